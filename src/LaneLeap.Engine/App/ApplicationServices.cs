@@ -1,0 +1,27 @@
+namespace LaneLeap.Engine.App;
+
+/// <summary>Application-level services: screen, frame rate, network, web addresses, screenshots, quitting.</summary>
+public sealed class ApplicationServices
+{
+    private readonly Queue<string> _screenshotRequests = new();
+
+    public int ScreenWidth { get; set; } = 540;
+    public int ScreenHeight { get; set; } = 960;
+    public int TargetFrameRate { get; set; } = -1;
+    /// <summary>-1: never sleep.</summary>
+    public int SleepTimeout { get; set; } = -2;
+    public bool InternetReachable { get; set; } = true;
+    public bool QuitRequested { get; private set; }
+    public IUrlOpener? UrlOpener { get; set; }
+    public string Version { get; set; } = "0.0.0";
+    public string ProductName { get; set; } = "Game";
+
+    public void OpenUrl(string url) => UrlOpener?.Open(url);
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Asks the host to save the next drawn frame as an image file.</summary>
+    public void CaptureScreenshot(string path) => _screenshotRequests.Enqueue(path);
+
+    public bool TryTakeScreenshotRequest(out string path) => _screenshotRequests.TryDequeue(out path!);
+}

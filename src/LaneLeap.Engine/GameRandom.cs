@@ -1,0 +1,26 @@
+namespace LaneLeap.Engine;
+
+/// <summary>The runtime's one seedable random source.</summary>
+public sealed class GameRandom
+{
+    // Float draws land on a grid of 2^24 + 1 points so both ends of [a, b] can come up.
+    private const int FloatSteps = 1 << 24;
+    private Random _random;
+
+    public GameRandom(int seed) => _random = new Random(seed);
+
+    public void Reseed(int seed) => _random = new Random(seed);
+
+    /// <summary>Uniform integer in [min, max); returns min when the range is empty.</summary>
+    public int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
+
+    /// <summary>Uniform float in the closed range [min, max].</summary>
+    public float Range(float min, float max)
+    {
+        float t = _random.Next(FloatSteps + 1) / (float)FloatSteps;
+        return min + (max - min) * t;
+    }
+
+    /// <summary>Uniform float in [0, 1].</summary>
+    public float Value => Range(0f, 1f);
+}

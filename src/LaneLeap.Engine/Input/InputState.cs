@@ -1,0 +1,57 @@
+using System.Numerics;
+
+namespace LaneLeap.Engine.Input;
+
+/// <summary>
+/// What the game reads: held state and this frame's edges. The mouse acts as a single touch.
+/// While the interface holds the pointer (a press that began on a widget), the game sees no pointer.
+/// </summary>
+public sealed class InputState
+{
+    private readonly InputSnapshot _current = new();
+    private readonly InputSnapshot _previous = new();
+    private bool _pointerCapturedByUi;
+
+    public IInputSource? Source { get; set; }
+
+    internal void Poll()
+    {
+        _current.CopyTo(_previous);
+        if (Source is null) _current.Clear();
+        else Source.Poll(_current);
+        if (!_current.PointerHeld && !_previous.PointerHeld) _pointerCapturedByUi = false;
+    }
+
+    /// <summary>The interface claims the press that began this frame, until it is released.</summary>
+    public void CapturePointerForUi() => _pointerCapturedByUi = true;
+    public bool PointerCapturedByUi => _pointerCapturedByUi;
+
+    // Raw pointer, for the interface layer.
+    public bool RawPointerHeld => _current.PointerHeld;
+    public bool RawPointerDown => _current.PointerHeld && !_previous.PointerHeld;
+    public bool RawPointerUp => !_current.PointerHeld && _previous.PointerHeld;
+    public Vector2 PointerPosition => _current.PointerPosition;
+
+    public bool GetMouseButton(int button) => button == 0 && RawPointerHeld && !_pointerCapturedByUi;
+    public bool GetMouseButtonDown(int button) => button == 0 && RawPointerDown && !_pointerCapturedByUi;
+    public bool GetMouseButtonUp(int button) => button == 0 && RawPointerUp && !_pointerCapturedByUi;
+    public Vector2 MousePosition => _current.PointerPosition;
+
+    public int TouchCount => GetMouseButton(0) || GetMouseButtonUp(0) ? 1 : 0;
+
+    public TouchPhase FirstTouchPhase =>
+        GetMouseButtonDown(0) ? TouchPhase.Began
+        : GetMouseButtonUp(0) ? TouchPhase.Ended
+        : GetMouseButton(0) ? (_current.PointerPosition != _previous.PointerPosition ? TouchPhase.Moved : TouchPhase.Stationary)
+        : TouchPhase.None;
+
+    public bool GetKey(Key key) => _current.Keys[(int)key];
+    public bool GetKeyDown(Key key) => _current.Keys[(int)key] && !_previous.Keys[(int)key];
+    public bool GetKeyUp(Key key) => !_current.Keys[(int)key] && _previous.Keys[(int)key];
+
+    public bool GetButton(GamepadButton b) => _current.GamepadButtons[(int)b];
+    public bool GetButtonDown(GamepadButton b) => _current.GamepadButtons[(int)b] && !_previous.GamepadButtons[(int)b];
+    public Vector2 LeftStick => _current.LeftStick;
+    public Vector2 PreviousLeftStick => _previous.LeftStick;
+    public bool GamepadConnected => _current.GamepadConnected;
+}

@@ -1,0 +1,18 @@
+using System.Numerics;
+
+namespace LaneLeap.Engine.Input;
+
+/// <summary>An input source that reports whatever the test or demo driver sets.</summary>
+public sealed class ScriptedInput : IInputSource
+{
+    private readonly InputSnapshot _state = new();
+
+    public bool PointerHeld { get => _state.PointerHeld; set => _state.PointerHeld = value; }
+    public Vector2 PointerPosition { get => _state.PointerPosition; set => _state.PointerPosition = value; }
+
+    public void SetKey(Key key, bool held) => _state.Keys[(int)key] = held;
+    public void SetButton(GamepadButton button, bool held) => _state.GamepadButtons[(int)button] = held;
+    public void SetStick(Vector2 stick) { _state.LeftStick = stick; _state.GamepadConnected = true; }
+
+    public void Poll(InputSnapshot snapshot) => _state.CopyTo(snapshot);
+}

@@ -1,0 +1,3 @@
+namespace LaneLeap.Engine.Input;
+
+public enum TouchPhase { None, Began, Moved, Stationary, Ended }

@@ -1,0 +1,25 @@
+namespace LaneLeap.Engine.Rendering;
+
+/// <summary>
+/// Shared surface settings. Renderers hold a reference, so a change here reaches every
+/// renderer that uses this material.
+/// </summary>
+public sealed class Material
+{
+    public Material(string name, Color color)
+    {
+        Name = name;
+        Color = color;
+    }
+
+    public string Name { get; }
+    public Color Color { get; set; }
+    public Texture? Texture { get; set; }
+    /// <summary>Added light, for things that glow (shield, lamps); 0 for ordinary surfaces.</summary>
+    public float Emission { get; set; }
+    /// <summary>Lit by the sun and fogged; unlit materials show their colour as is (sky, effects).</summary>
+    public bool Lit { get; set; } = true;
+    public bool Transparent => Color.A < 0.999f;
+
+    public override string ToString() => Name;
+}

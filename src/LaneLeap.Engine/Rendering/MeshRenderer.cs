@@ -1,0 +1,13 @@
+using LaneLeap.Engine.Scenes;
+
+namespace LaneLeap.Engine.Rendering;
+
+/// <summary>Draws a mesh with a shared material at its object's transform while active.</summary>
+public sealed class MeshRenderer : Component
+{
+    public Mesh? Mesh { get; set; }
+    public Material? Material { get; set; }
+
+    protected internal override void OnEnable() => Runtime.Rendering.Renderers.Add(this);
+    protected internal override void OnDisable() => Runtime.Rendering.Renderers.Remove(this);
+}

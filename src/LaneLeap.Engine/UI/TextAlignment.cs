@@ -1,0 +1,3 @@
+namespace LaneLeap.Engine.UI;
+
+public enum TextAlignment { Left, Center, Right }

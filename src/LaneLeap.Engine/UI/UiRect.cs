@@ -1,0 +1,58 @@
+using System.Numerics;
+using LaneLeap.Engine.Scenes;
+
+namespace LaneLeap.Engine.UI;
+
+/// <summary>
+/// A rectangle anchored inside its parent's rectangle (or the canvas). Anchors and pivot are
+/// fractions of the parent; the anchored position is the pivot's offset from the anchor point.
+/// </summary>
+public sealed class UiRect : Component
+{
+    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchoredPosition { get; set; }
+    /// <summary>Size added to the span between the anchors.</summary>
+    public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+
+    public UiRect? ParentRect => Owner.Parent?.GetComponent<UiRect>();
+
+    /// <summary>The rectangle in canvas reference units: (x, y) of the bottom-left corner, width, height.</summary>
+    public RectF CanvasRect
+    {
+        get
+        {
+            var parent = ParentRect is { } p ? p.CanvasRect : new RectF(0, 0, Canvas.ReferenceResolution.X, Canvas.ReferenceResolution.Y);
+            var anchorMin = new Vector2(parent.X + parent.Width * AnchorMin.X, parent.Y + parent.Height * AnchorMin.Y);
+            var anchorMax = new Vector2(parent.X + parent.Width * AnchorMax.X, parent.Y + parent.Height * AnchorMax.Y);
+            var size = anchorMax - anchorMin + SizeDelta;
+            var anchorRef = Vector2.Lerp(anchorMin, anchorMax, Pivot);
+            var pivotPoint = anchorRef + AnchoredPosition;
+            var bottomLeft = pivotPoint - size * Pivot;
+            return new RectF(bottomLeft.X, bottomLeft.Y, size.X, size.Y);
+        }
+    }
+
+    /// <summary>Places the rectangle at a fixed size relative to one anchor point.</summary>
+    public UiRect Anchor(Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        AnchorMin = anchor;
+        AnchorMax = anchor;
+        Pivot = anchor;
+        AnchoredPosition = position;
+        SizeDelta = size;
+        return this;
+    }
+
+    /// <summary>Stretches over the whole parent with a margin.</summary>
+    public UiRect Stretch(float margin = 0f)
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        Pivot = new Vector2(0.5f, 0.5f);
+        AnchoredPosition = Vector2.Zero;
+        SizeDelta = new Vector2(-2f * margin, -2f * margin);
+        return this;
+    }
+}

@@ -1,0 +1,7 @@
+namespace LaneLeap.Engine.UI;
+
+/// <summary>The enabled canvases of a runtime; the host draws them in sort order over the 3D view.</summary>
+public sealed class UiRegistry
+{
+    public List<Canvas> Canvases { get; } = new();
+}
