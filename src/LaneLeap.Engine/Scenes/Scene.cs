@@ -44,7 +44,7 @@ public sealed class Scene
         obj.RootScene = null;
     }
 
-    /// <summary>The first active, enabled component of type T in hierarchy order.</summary>
+    /// <summary>The first component of type T on an active object, in hierarchy order.</summary>
     public T? FindFirstActive<T>() where T : class
     {
         foreach (var root in _roots)
@@ -59,7 +59,7 @@ public sealed class Scene
     {
         if (!obj.ActiveInHierarchy) return null;
         foreach (var c in obj.ComponentList)
-            if (c is T t && c.IsActiveAndEnabled) return t;
+            if (c is T t && !c.IsDestroyed) return t;
         foreach (var child in obj.ChildList)
         {
             var found = FindIn<T>(child);
