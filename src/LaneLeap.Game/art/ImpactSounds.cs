@@ -70,10 +70,11 @@ internal static class ImpactSounds
             int at = SoundFormat.Samples(start);
             int count = SoundFormat.Samples(0.03);
             var tone = new OnePoleHighPass(noise.Range(800, 3000));
+            var dull = new OnePoleLowPass(6000);
             float gain = (float)(0.35 * (1 - progress)) * noise.Range(0.5f, 1f);
             for (int i = 0; i < count && at + i < clip.Length; i++)
             {
-                clip[at + i] += tone.Process(noise.Next()) * (float)Envelope.Decay(SoundFormat.Seconds(i), 0.006) * gain;
+                clip[at + i] += dull.Process(tone.Process(noise.Next())) * (float)Envelope.Decay(SoundFormat.Seconds(i), 0.006) * gain;
             }
         }
     }

@@ -15,7 +15,7 @@ internal static class MovementSounds
         };
         spring.AddTo(clip, 0);
         Tone.Steady(Waveform.Sine, 85, 0.05, Adsr.Pluck(0.05), 0.6f).AddTo(clip, 0);
-        new Whoosh(0.3, 500, 3500, 0.35, 0.5f).AddTo(clip, 0, ref noise);
+        new Whoosh(0.3, 400, 2500, 0.35, 0.3f).AddTo(clip, 0, ref noise);
         return clip;
     }
 
