@@ -1,0 +1,9 @@
+namespace LaneLeap.Game.Art;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+}
