@@ -143,6 +143,8 @@ public sealed class Runtime : IDisposable
 
     internal void Guard(Component c, Action<Component> call)
     {
+        // Callbacks may come from outside a tick (a test or host toggling an object): make the game current.
+        using var _ = MakeCurrent();
         if (ThrowOnComponentError)
         {
             call(c);
@@ -163,6 +165,16 @@ public sealed class Runtime : IDisposable
     {
         if (obj is null || obj.IsDestroyed) return;
         Lifecycle.QueueDestroy(obj);
+    }
+
+    /// <summary>Destroys at once, for tools and tear-down; game code uses <see cref="Destroy"/>.</summary>
+    public void DestroyImmediate(EngineObject? obj)
+    {
+        switch (obj)
+        {
+            case SceneObject o: Lifecycle.DestroyNow(o); break;
+            case Component c: Lifecycle.DestroyNow(c); break;
+        }
     }
 
     /// <summary>Builds a template's tree, places it and makes it live (in the active scene, or under <paramref name="parent"/>).</summary>

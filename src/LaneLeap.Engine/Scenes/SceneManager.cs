@@ -20,6 +20,9 @@ public sealed class SceneManager
     public int SceneCountInBuildSettings => _buildList.Count;
     public int LoadCount { get; private set; }
 
+    /// <summary>True while the old scene's objects are being destroyed for a load.</summary>
+    public bool IsUnloading { get; private set; }
+
     public void AddToBuild(SceneDefinition definition) => _buildList.Add(definition);
 
     /// <summary>Queues a load of the scene at <paramref name="buildIndex"/> for the end of this frame.</summary>
@@ -58,6 +61,14 @@ public sealed class SceneManager
     private void Unload(Scene scene)
     {
         var roots = new List<SceneObject>(scene.Roots);
-        foreach (var root in roots) _runtime.Lifecycle.DestroyNow(root);
+        IsUnloading = true;
+        try
+        {
+            foreach (var root in roots) _runtime.Lifecycle.DestroyNow(root);
+        }
+        finally
+        {
+            IsUnloading = false;
+        }
     }
 }
