@@ -26,7 +26,4 @@ internal sealed class ColliderShape : TransformedShape
 
     /// <summary>What the other party of a contact receives; one per collider, so reporting allocates nothing.</summary>
     public Collision Collision { get; }
-
-    /// <summary>False once the collider left the world; pending reports about it are dropped.</summary>
-    public bool IsLive => ReferenceEquals(Collider.Shape, this);
 }

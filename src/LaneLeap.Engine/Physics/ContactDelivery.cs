@@ -5,7 +5,8 @@ namespace LaneLeap.Engine.Physics;
 /// <summary>
 /// Hands contact and trigger reports to every enabled component of the collider's object and,
 /// when it is another object, of the rigidbody's object (so a car hears the hits of its child colliders).
-/// A party that left the world during an earlier report of the same step hears nothing more.
+/// Both parties hear a report of this step even if the first one deactivated itself on hearing it
+/// (a pickup that hides when touched); a deactivated object's own components hear nothing more.
 /// </summary>
 internal sealed class ContactDelivery
 {
@@ -18,9 +19,7 @@ internal sealed class ContactDelivery
         for (int i = 0; i < events.Count; i++)
         {
             var e = events[i];
-            if (!e.A.IsLive || !e.B.IsLive) continue;
             DeliverToSide(e.Kind, e.A, e.B);
-            if (!e.A.IsLive || !e.B.IsLive) continue;
             DeliverToSide(e.Kind, e.B, e.A);
         }
         events.Clear();

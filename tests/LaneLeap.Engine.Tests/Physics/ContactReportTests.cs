@@ -108,6 +108,7 @@ public class ContactReportTests
         game.StepSeconds(1.5f);
 
         Assert.False(pickup.ActiveSelf);
+        Assert.Equal(new[] { "enter:car" }, pickup.Recorder().Log);
         Assert.Equal(new[] { "enter:pickup" }, car.Recorder().Log);
         Assert.True(car.Transform.Position.X > 3f);
     }
