@@ -334,6 +334,8 @@ public sealed class PhysicsWorld : IDisposable
         }
     }
 
+    // Jitter2's allowed-motion axes already keep frozen axes still; this guards against any
+    // drift the solver's position correction might leave.
     private static JVector RestoreFrozenAxes(PhysicsBody body, JVector position)
     {
         var before = body.PositionBeforeStep;

@@ -70,6 +70,7 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>Kinematic bodies move only by placement: setting their velocity does nothing.</summary>
     public Vector3 Velocity
     {
         get => Body is { } body ? ToNumerics(body.Jitter.Velocity) : _velocity;
