@@ -238,7 +238,11 @@ public sealed class Runtime : IDisposable
             if (c.IsActiveAndEnabled) Guard(c, call);
     }
 
-    public void Dispose() => Log.Dispose();
+    public void Dispose()
+    {
+        Physics.Dispose();
+        Log.Dispose();
+    }
 
     private static class ClassWideCounter
     {

@@ -1,19 +1,351 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using static LaneLeap.Engine.Physics.JitterMath;
+
 namespace LaneLeap.Engine.Physics;
 
-/// <summary>The runtime's physics world, stepped with a constant step by the frame loop.</summary>
-public sealed class PhysicsWorld
+/// <summary>
+/// The runtime's physics world on Jitter2, stepped with a constant step by the frame loop.
+/// Each step: bodies join or leave as their components were enabled or disabled; transforms that
+/// game code moved are pushed into Jitter2 (static and kinematic bodies follow them, dynamic ones
+/// are teleported); the world steps on this thread; dynamic bodies write their pose back; then
+/// contact and trigger reports go to the components of both parties.
+/// Bodies never sleep, so a resting body keeps its trigger overlaps without special cases.
+/// </summary>
+public sealed class PhysicsWorld : IDisposable
 {
-    private readonly Runtime _runtime;
+    private const float MinimumBoxExtent = 1e-4f;
+    private const float MinimumMass = 1e-6f;
 
-    internal PhysicsWorld(Runtime runtime) => _runtime = runtime;
+    private readonly List<PhysicsBody> _bodies = new();
+    private readonly List<Rigidbody> _pendingRigidbodies = new();
+    private readonly List<Collider> _pendingColliders = new();
+    private readonly List<Collider> _scratchColliders = new();
+    private readonly List<PhysicsBody> _rescaled = new();
+    private readonly List<ContactEvent> _events = new();
+    private readonly ContactTracker _tracker = new();
+    private readonly KinematicTriggerScan _kinematicScan = new();
+    private readonly ContactDelivery _delivery;
+    private World? _world;
+    private Vector3 _gravity = new(0f, -9.81f, 0f);
+    private int _triggerShapeCount;
+    private bool _massDirty;
+
+    internal PhysicsWorld(Runtime runtime) => _delivery = new ContactDelivery(runtime);
 
     public int StepCount { get; private set; }
-    public System.Numerics.Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    public Vector3 Gravity
+    {
+        get => _gravity;
+        set
+        {
+            _gravity = value;
+            if (_world is not null) _world.Gravity = ToJitter(value);
+        }
+    }
+
+    /// <summary>Bodies in the world: one per rigidbody and one per collider without a rigidbody.</summary>
+    public int BodyCount => _bodies.Count;
 
     internal void Step(float dt)
     {
-        _ = _runtime;
-        _ = dt;
         StepCount++;
+        ApplyPendingChanges();
+        if (_world is null) return;
+        _tracker.BeginStep();
+        PushTransforms();
+        ApplyMassChanges();
+        _world.Step(dt, multiThread: false);
+        PullTransforms();
+        if (_triggerShapeCount > 0) _kinematicScan.Run(_world, _bodies, _tracker);
+        _tracker.CollectEvents(_events);
+        _delivery.Deliver(_events);
+    }
+
+    internal void AddRigidbody(Rigidbody rigidbody) => _pendingRigidbodies.Add(rigidbody);
+
+    internal void RemoveRigidbody(Rigidbody rigidbody)
+    {
+        if (rigidbody.Body is not { } body) return;
+        rigidbody.DetachBody();
+        for (int i = 0; i < body.Shapes.Count; i++)
+        {
+            var shape = body.Shapes[i];
+            ForgetShape(shape);
+            // Colliders that stay enabled fall back to a static body (or an outer rigidbody).
+            if (shape.Collider.IsActiveAndEnabled) _pendingColliders.Add(shape.Collider);
+        }
+        body.Shapes.Clear();
+        RemoveBody(body);
+    }
+
+    internal void AddCollider(Collider collider) => _pendingColliders.Add(collider);
+
+    /// <summary>Takes the collider out at once; no exit is reported for its overlaps.</summary>
+    internal void RemoveCollider(Collider collider)
+    {
+        if (collider.Shape is { } shape) Detach(shape);
+    }
+
+    /// <summary>Size, centre or trigger flag changed: the shape is rebuilt before the next step.</summary>
+    internal void ColliderChanged(Collider collider)
+    {
+        if (collider.Shape is not { } shape) return;
+        Detach(shape);
+        _pendingColliders.Add(collider);
+    }
+
+    public void Dispose()
+    {
+        _tracker.Clear();
+        _bodies.Clear();
+        _world?.Dispose();
+        _world = null;
+    }
+
+    private World EnsureWorld() => _world ??= new World
+    {
+        Gravity = ToJitter(_gravity),
+        NarrowPhaseFilter = _tracker,
+        AllowDeactivation = false,
+    };
+
+    private void ApplyPendingChanges()
+    {
+        for (int i = 0; i < _pendingRigidbodies.Count; i++)
+        {
+            var rigidbody = _pendingRigidbodies[i];
+            if (!rigidbody.IsActiveAndEnabled || rigidbody.Body is not null) continue;
+            CreateRigidbodyBody(rigidbody);
+            ClaimColliders(rigidbody);
+        }
+        _pendingRigidbodies.Clear();
+
+        for (int i = 0; i < _pendingColliders.Count; i++)
+        {
+            var collider = _pendingColliders[i];
+            if (collider.IsActiveAndEnabled) Bind(collider);
+        }
+        _pendingColliders.Clear();
+    }
+
+    /// <summary>A new rigidbody takes over the colliders below it that were static or belonged to an outer one.</summary>
+    private void ClaimColliders(Rigidbody rigidbody)
+    {
+        _scratchColliders.Clear();
+        rigidbody.Owner.GetComponentsInChildren(_scratchColliders);
+        for (int i = 0; i < _scratchColliders.Count; i++)
+        {
+            var collider = _scratchColliders[i];
+            if (collider.Shape is { } shape && !ReferenceEquals(shape.Body, rigidbody.Body)
+                && ReferenceEquals(LiveRigidbodyOf(collider), rigidbody))
+            {
+                Detach(shape);
+                _pendingColliders.Add(collider);
+            }
+        }
+        _scratchColliders.Clear();
+    }
+
+    private static Rigidbody? LiveRigidbodyOf(Collider collider) =>
+        collider.AttachedRigidbody is { IsActiveAndEnabled: true, Body: not null } rigidbody ? rigidbody : null;
+
+    private void Bind(Collider collider)
+    {
+        var target = LiveRigidbodyOf(collider)?.Body;
+        if (collider.Shape is { } current)
+        {
+            bool alreadyThere = target is null ? current.Body.Rigidbody is null : ReferenceEquals(current.Body, target);
+            if (alreadyThere) return;
+            Detach(current);
+        }
+        if (!collider.TryGetLocalBox(out _, out _)) return;
+        Attach(collider, target ?? CreateStaticBody(collider));
+    }
+
+    private PhysicsBody CreateStaticBody(Collider collider)
+    {
+        var jitter = CreateJitterBody(collider.Transform, MotionType.Static);
+        return AddBody(new PhysicsBody(jitter, collider.Owner, null));
+    }
+
+    private void CreateRigidbodyBody(Rigidbody rigidbody)
+    {
+        var motion = rigidbody.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        var jitter = CreateJitterBody(rigidbody.Transform, motion);
+        var body = AddBody(new PhysicsBody(jitter, rigidbody.Owner, rigidbody));
+        rigidbody.AttachBody(body);
+        body.MassDirty = true;
+        _massDirty = true;
+    }
+
+    // The pose is set before any shape is added, as Jitter2 wants.
+    private RigidBody CreateJitterBody(Scenes.Transform transform, MotionType motion)
+    {
+        var jitter = EnsureWorld().CreateRigidBody();
+        jitter.MotionType = motion;
+        jitter.Position = ToJitter(transform.Position);
+        jitter.Orientation = ToJitter(transform.Rotation);
+        jitter.EndCollide += _tracker.EndCollide;
+        return jitter;
+    }
+
+    private PhysicsBody AddBody(PhysicsBody body)
+    {
+        var transform = body.Anchor.Transform;
+        body.BuiltScale = transform.LossyScale;
+        body.Watch.Capture(transform);
+        body.Index = _bodies.Count;
+        _bodies.Add(body);
+        return body;
+    }
+
+    private void RemoveBody(PhysicsBody body)
+    {
+        body.Jitter.EndCollide -= _tracker.EndCollide;
+        _world?.Remove(body.Jitter);
+        int last = _bodies.Count - 1;
+        var moved = _bodies[last];
+        _bodies[body.Index] = moved;
+        moved.Index = body.Index;
+        _bodies.RemoveAt(last);
+        body.Index = -1;
+    }
+
+    private void Attach(Collider collider, PhysicsBody body)
+    {
+        collider.TryGetLocalBox(out var center, out var size);
+        var transform = collider.Transform;
+        var scale = transform.LossyScale;
+        var anchor = body.Anchor.Transform;
+        var inverse = Quaternion.Inverse(anchor.Rotation);
+        var offset = Vector3.Transform(transform.TransformPoint(center) - anchor.Position, inverse);
+        var rotation = inverse * transform.Rotation;
+
+        var extent = Vector3.Max(Vector3.Abs(size * scale), new Vector3(MinimumBoxExtent));
+        var matrix = JMatrix.CreateFromQuaternion(ToJitter(rotation));
+        var shape = new ColliderShape(collider, body, new BoxShape(ToJitter(extent)), ToJitter(offset), matrix);
+        body.Jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        body.Shapes.Add(shape);
+        collider.Shape = shape;
+        if (shape.IsTrigger) _triggerShapeCount++;
+        if (body.Rigidbody is not null)
+        {
+            body.MassDirty = true;
+            _massDirty = true;
+        }
+    }
+
+    private void Detach(ColliderShape shape)
+    {
+        var body = shape.Body;
+        ForgetShape(shape);
+        body.Shapes.Remove(shape);
+        if (body.Rigidbody is null && body.Shapes.Count == 0)
+        {
+            RemoveBody(body);
+            return;
+        }
+        body.Jitter.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        if (body.Rigidbody is not null)
+        {
+            body.MassDirty = true;
+            _massDirty = true;
+        }
+    }
+
+    private void ForgetShape(ColliderShape shape)
+    {
+        if (ReferenceEquals(shape.Collider.Shape, shape)) shape.Collider.Shape = null;
+        if (shape.IsTrigger) _triggerShapeCount--;
+        _tracker.Forget(shape);
+    }
+
+    private void PushTransforms()
+    {
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            var transform = body.Anchor.Transform;
+            if (body.Watch.HasChanged(transform)) Teleport(body, transform);
+            if (body.Rigidbody is { FreezesPosition: true }) body.PositionBeforeStep = body.Jitter.Position;
+        }
+        if (_rescaled.Count > 0) RebuildRescaled();
+    }
+
+    private void Teleport(PhysicsBody body, Scenes.Transform transform)
+    {
+        body.Jitter.Position = ToJitter(transform.Position);
+        body.Jitter.Orientation = ToJitter(transform.Rotation);
+        body.Watch.Capture(transform);
+        var scale = transform.LossyScale;
+        if (scale == body.BuiltScale) return;
+        body.BuiltScale = scale;
+        _rescaled.Add(body);
+    }
+
+    private void RebuildRescaled()
+    {
+        for (int i = 0; i < _rescaled.Count; i++)
+        {
+            var shapes = _rescaled[i].Shapes;
+            for (int s = 0; s < shapes.Count; s++) _scratchColliders.Add(shapes[s].Collider);
+        }
+        _rescaled.Clear();
+        for (int i = 0; i < _scratchColliders.Count; i++)
+        {
+            var collider = _scratchColliders[i];
+            if (collider.Shape is { } shape) Detach(shape);
+            Bind(collider);
+        }
+        _scratchColliders.Clear();
+    }
+
+    private void ApplyMassChanges()
+    {
+        if (!_massDirty) return;
+        _massDirty = false;
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            if (!body.MassDirty || body.Rigidbody is not { } rigidbody) continue;
+            body.MassDirty = false;
+            body.Jitter.SetMassInertia(MathF.Max(rigidbody.Mass, MinimumMass));
+        }
+    }
+
+    private void PullTransforms()
+    {
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            if (!body.IsDynamic) continue;
+            var jitter = body.Jitter;
+            var position = jitter.Position;
+            if (body.Rigidbody!.FreezesPosition) position = RestoreFrozenAxes(body, position);
+            var transform = body.Anchor.Transform;
+            transform.Position = ToNumerics(position);
+            transform.Rotation = ToNumerics(jitter.Orientation);
+            body.Watch.Capture(transform);
+        }
+    }
+
+    // Jitter2's allowed-motion axes already keep frozen axes still; this guards against any
+    // drift the solver's position correction might leave.
+    private static JVector RestoreFrozenAxes(PhysicsBody body, JVector position)
+    {
+        var before = body.PositionBeforeStep;
+        var constraints = body.Rigidbody!.Constraints;
+        var restored = position;
+        if ((constraints & RigidbodyConstraints.FreezePositionX) != 0) restored.X = before.X;
+        if ((constraints & RigidbodyConstraints.FreezePositionY) != 0) restored.Y = before.Y;
+        if ((constraints & RigidbodyConstraints.FreezePositionZ) != 0) restored.Z = before.Z;
+        // Setting the position drops Jitter2's contact cache, so only when something drifted.
+        if (!restored.Equals(position)) body.Jitter.Position = restored;
+        return restored;
     }
 }

@@ -137,6 +137,7 @@ public sealed class SceneObject : EngineObject
 
         Parent = parent;
         if (parent is not null) parent._children.Add(this);
+        Transform.MarkReparented();
 
         var newRuntime = parent is null ? oldRuntime : parent.Runtime;
         if (parent is null && oldRuntime is not null) oldRuntime.Scenes.ActiveScene.AddRoot(this);

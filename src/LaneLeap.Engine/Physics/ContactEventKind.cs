@@ -1,0 +1,8 @@
+namespace LaneLeap.Engine.Physics;
+
+internal enum ContactEventKind
+{
+    CollisionEnter,
+    TriggerEnter,
+    TriggerExit,
+}

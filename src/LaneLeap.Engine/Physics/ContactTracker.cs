@@ -1,0 +1,145 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace LaneLeap.Engine.Physics;
+
+/// <summary>
+/// Keeps the touch and overlap episodes between colliders and turns them into reports.
+/// As Jitter2's narrow-phase filter it sees every detected pair: trigger pairs are noted and
+/// discarded, so triggers never push; solid pairs count as touching only at penetration zero or
+/// more, because speculative contacts begin before the bodies meet. A solid episode lasts as
+/// long as Jitter2's arbiter for the pair (until EndCollide), which does not flicker on a body at rest.
+/// No arbiter is kept: only its shape ids are read inside the callback.
+/// </summary>
+internal sealed class ContactTracker : INarrowPhaseFilter
+{
+    private readonly Dictionary<PairKey, ContactPair> _triggers = new();
+    private readonly Dictionary<PairKey, ContactPair> _contacts = new();
+    private readonly Stack<ContactPair> _pool = new();
+    private readonly List<PairKey> _expired = new();
+
+    public ContactTracker() => EndCollide = OnEndCollide;
+
+    /// <summary>Subscribed to every body's EndCollide; made once so subscribing allocates nothing more.</summary>
+    public Action<Arbiter> EndCollide { get; }
+
+    public int Step { get; private set; }
+
+    public void BeginStep() => Step++;
+
+    public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB,
+        ref JVector normal, ref float penetration)
+    {
+        if (shapeA is not ColliderShape a || shapeB is not ColliderShape b) return true;
+        if (a.IsTrigger || b.IsTrigger)
+        {
+            if (penetration >= 0f) NoteTriggerOverlap(a, b);
+            return false;
+        }
+        if (penetration >= 0f) NoteTouch(a, b);
+        return true;
+    }
+
+    /// <summary>Marks a trigger pair as overlapping in this step. Two triggers never report.</summary>
+    public void NoteTriggerOverlap(ColliderShape a, ColliderShape b)
+    {
+        if (a.IsTrigger && b.IsTrigger) return;
+        var key = PairKey.Of(a.ShapeId, b.ShapeId);
+        if (!_triggers.TryGetValue(key, out var pair))
+        {
+            pair = Rent(a, b);
+            _triggers.Add(key, pair);
+        }
+        pair.LastSeenStep = Step;
+    }
+
+    private void NoteTouch(ColliderShape a, ColliderShape b)
+    {
+        var key = PairKey.Of(a.ShapeId, b.ShapeId);
+        if (!_contacts.ContainsKey(key)) _contacts.Add(key, Rent(a, b));
+    }
+
+    private void OnEndCollide(Arbiter arbiter)
+    {
+        ref var data = ref arbiter.Handle.Data;
+        var key = PairKey.Of(data.Key.Key1, data.Key.Key2);
+        if (_contacts.Remove(key, out var pair)) Return(pair);
+    }
+
+    /// <summary>Adds the reports of this step: new touches, new overlaps and ended overlaps.</summary>
+    public void CollectEvents(List<ContactEvent> events)
+    {
+        foreach (var pair in _contacts.Values)
+        {
+            if (pair.Entered) continue;
+            pair.Entered = true;
+            events.Add(new ContactEvent(ContactEventKind.CollisionEnter, pair.A, pair.B));
+        }
+
+        _expired.Clear();
+        foreach (var (key, pair) in _triggers)
+        {
+            if (pair.LastSeenStep == Step)
+            {
+                if (pair.Entered) continue;
+                pair.Entered = true;
+                events.Add(new ContactEvent(ContactEventKind.TriggerEnter, pair.A, pair.B));
+            }
+            else
+            {
+                if (pair.Entered) events.Add(new ContactEvent(ContactEventKind.TriggerExit, pair.A, pair.B));
+                _expired.Add(key);
+            }
+        }
+        RemoveExpired(_triggers);
+    }
+
+    /// <summary>Drops every episode of a shape that left the world, without reporting an exit.</summary>
+    public void Forget(ColliderShape shape)
+    {
+        Forget(_triggers, shape);
+        Forget(_contacts, shape);
+    }
+
+    public void Clear()
+    {
+        foreach (var pair in _triggers.Values) Return(pair);
+        foreach (var pair in _contacts.Values) Return(pair);
+        _triggers.Clear();
+        _contacts.Clear();
+    }
+
+    private void Forget(Dictionary<PairKey, ContactPair> pairs, ColliderShape shape)
+    {
+        _expired.Clear();
+        foreach (var (key, pair) in pairs)
+            if (pair.Involves(shape)) _expired.Add(key);
+        RemoveExpired(pairs);
+    }
+
+    private void RemoveExpired(Dictionary<PairKey, ContactPair> pairs)
+    {
+        for (int i = 0; i < _expired.Count; i++)
+            if (pairs.Remove(_expired[i], out var pair)) Return(pair);
+        _expired.Clear();
+    }
+
+    private ContactPair Rent(ColliderShape a, ColliderShape b)
+    {
+        var pair = _pool.Count > 0 ? _pool.Pop() : new ContactPair();
+        pair.A = a;
+        pair.B = b;
+        pair.Entered = false;
+        pair.LastSeenStep = Step;
+        return pair;
+    }
+
+    private void Return(ContactPair pair)
+    {
+        pair.A = null!;
+        pair.B = null!;
+        _pool.Push(pair);
+    }
+}

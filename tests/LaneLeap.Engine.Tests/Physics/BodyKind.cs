@@ -1,0 +1,8 @@
+namespace LaneLeap.Engine.Tests.Physics;
+
+public enum BodyKind
+{
+    Static,
+    Dynamic,
+    Kinematic,
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using LaneLeap.Engine.Scenes;
+
+namespace LaneLeap.Engine.Tests.Physics;
+
+public class PhysicsAllocationTests
+{
+    [Fact]
+    public void Stepping_a_small_scene_with_placements_contacts_and_trigger_passes_allocates_nothing()
+    {
+        using var game = new TestGame();
+        Boxes.Make(game, "ground", Vector3.Zero, BodyKind.Static, new Vector3(40f, 1f, 40f));
+        for (int i = 0; i < 3; i++) Boxes.Make(game, "crate" + i, new Vector3(i * 2f - 2f, 1f + i, 5f), BodyKind.Dynamic);
+        var car = Boxes.Make(game, "car", new Vector3(0f, 1f, -5f), BodyKind.Dynamic);
+        car.AddComponent<SwingAlongX>();
+        var gate = Boxes.Make(game, "gate", new Vector3(0f, 1.5f, 0f), BodyKind.Static, new Vector3(1f, 2f, 1f), trigger: true);
+        var shuttle = Boxes.Make(game, "shuttle", new Vector3(0f, 1.5f, 0f), BodyKind.Kinematic, new Vector3(0.5f, 0.5f, 0.5f));
+        shuttle.AddComponent<SwingAlongX>();
+        gate.Recorder().CountOnly = true;
+        shuttle.Recorder().CountOnly = true;
+        car.Recorder().CountOnly = true;
+        game.Step(300);
+        int entersBefore = gate.Recorder().Enters;
+        int exitsBefore = gate.Recorder().Exits;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(600);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(gate.Recorder().Enters - entersBefore >= 3, "the shuttle kept passing through the gate");
+        Assert.True(gate.Recorder().Exits - exitsBefore >= 3);
+        Assert.Equal(1f, car.Transform.Position.Y, 0.05f);
+    }
+
+    /// <summary>Places its object every physics step, as the car controller does.</summary>
+    private sealed class SwingAlongX : Component, IFixedUpdate
+    {
+        private Vector3 _origin;
+        private int _step;
+
+        protected internal override void Start() => _origin = Transform.Position;
+
+        public void FixedUpdate()
+        {
+            _step++;
+            float x = 3f * MathF.Sin(_step * 0.05f);
+            var at = Transform.Position;
+            Transform.Position = new Vector3(_origin.X + x, at.Y, _origin.Z);
+        }
+    }
+}
