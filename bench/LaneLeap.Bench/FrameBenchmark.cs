@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using System.Globalization;
+using LaneLeap.Engine;
+using LaneLeap.Engine.Hosting;
+using LaneLeap.Game.Scene;
+
+namespace LaneLeap.Bench;
+
+/// <summary>
+/// Runs the game scene headless on a fixed 60 Hz clock and reports wall-clock frame rate, mean and
+/// 99th-percentile frame cost, and managed bytes allocated per frame after a warm-up.
+/// </summary>
+public static class FrameBenchmark
+{
+    public const int DefaultFrames = 20_000;
+    public const int DefaultWarmup = 1_200;
+
+    public static int Run(string[] args)
+    {
+        int frames = DefaultFrames, warmup = DefaultWarmup, seed = 1;
+        for (int i = 0; i + 1 < args.Length; i += 2)
+        {
+            int value = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+            switch (args[i])
+            {
+                case "--frames": frames = value; break;
+                case "--warmup": warmup = value; break;
+                case "--seed": seed = value; break;
+                default: Console.Error.WriteLine($"Unknown option {args[i]}; use --frames N --warmup N --seed N."); return 2;
+            }
+        }
+        var result = Measure(frames, warmup, seed);
+        Console.WriteLine(result.Report());
+        return 0;
+    }
+
+    public static FrameBenchmarkResult Measure(int frames, int warmup, int seed)
+    {
+        string dataFolder = Path.Combine(Path.GetTempPath(), "lane-leap-bench-" + Environment.ProcessId);
+        using var runtime = GameSetup.CreateRuntime(new GameOptions
+        {
+            DataFolder = dataFolder,
+            Seed = seed,
+            FirstScene = GameScenes.Game,
+            LogToConsole = false,
+            LogToFile = false,
+        });
+        var host = new HeadlessHost(runtime);
+        host.Step(warmup);
+
+        var ticks = new long[frames];
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < frames; i++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            runtime.Tick(HeadlessHost.DefaultFrameSeconds);
+            ticks[i] = Stopwatch.GetTimestamp() - t0;
+        }
+        long elapsed = Stopwatch.GetTimestamp() - start;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        runtime.Quit();
+        try { Directory.Delete(dataFolder, recursive: true); } catch (IOException) { }
+
+        Array.Sort(ticks);
+        double toMicros = 1_000_000.0 / Stopwatch.Frequency;
+        double mean = 0;
+        foreach (long t in ticks) mean += t;
+        mean = mean / frames * toMicros;
+        double p99 = ticks[Math.Min(frames - 1, (int)Math.Ceiling(frames * 0.99) - 1)] * toMicros;
+        double fps = frames / (elapsed / (double)Stopwatch.Frequency);
+        return new FrameBenchmarkResult(frames, fps, mean, p99, allocated / (double)frames);
+    }
+}

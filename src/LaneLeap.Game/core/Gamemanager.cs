@@ -1,0 +1,116 @@
+using LaneLeap.Engine.Audio;
+using LaneLeap.Engine.Physics;
+using LaneLeap.Engine.Rendering;
+using LaneLeap.Engine.Scenes;
+using LaneLeap.Game.Vehicle;
+
+namespace LaneLeap.Game.Core;
+
+/// <summary>
+/// Owns the run flag, the player's current car and level, and the operations that start,
+/// pause, resume, freeze and free a run.
+/// </summary>
+public sealed class Gamemanager : GenericS<Gamemanager>
+{
+    public const int TargetFrameRate = 60;
+    public const int NeverSleep = -1;
+
+    /// <summary>True exactly while a run counts.</summary>
+    public bool Gamestart;
+    public bool missioncompleted;
+
+    // Set by the scene.
+    public SceneObject? Default;
+    public SceneObject? Defaultpath;
+    public float Fualincriment;
+    public Camera? maincamera;
+
+    private SceneObject? _Currentcar;
+    private int _currentlevel;
+
+    public SceneObject? CurrentCar
+    {
+        get => _Currentcar;
+        set
+        {
+            _Currentcar = value;
+            followerscript.Instance.Target = value;
+        }
+    }
+
+    public int Currentlevel
+    {
+        get => _currentlevel;
+        set
+        {
+            _currentlevel = value;
+            DataManager.Instance.data!.CurrentLevel = value;
+        }
+    }
+
+    protected override void Awake()
+    {
+        Runtime.App.SleepTimeout = NeverSleep;
+        Runtime.App.TargetFrameRate = TargetFrameRate;
+    }
+
+    protected override void OnEnable()
+    {
+        GameEventHendler.OnGameOverEvent += Gameover;
+        GameEventHendler.OnMissionCompleted += Carfrees;
+    }
+
+    protected override void OnDisable()
+    {
+        GameEventHendler.OnGameOverEvent -= Gameover;
+        GameEventHendler.OnMissionCompleted -= Carfrees;
+    }
+
+    protected override void Start()
+    {
+        Defaultpath?.SetActive(true);
+        Currentlevel = DataManager.Instance.data!.CurrentLevel;
+    }
+
+    public void Gamestartedfunc()
+    {
+        Gamestart = true;
+        CarSoundStart();
+    }
+
+    public void Pausegame()
+    {
+        Gamestart = false;
+        CarSoundOff();
+    }
+
+    public void Playgame()
+    {
+        CarSoundStart();
+        if (CarBody is { } body) CarConstraints.Drive(body);
+        Gamestart = true;
+    }
+
+    public void Unfresscar()
+    {
+        if (CarBody is { } body) CarConstraints.Drive(body);
+    }
+
+    public void Carfrees()
+    {
+        if (CarBody is { } body) CarConstraints.Freeze(body);
+    }
+
+    public void CarSoundStart() => SetCarMuted(false);
+
+    public void CarSoundOff() => SetCarMuted(true);
+
+    public void Gameover() => Gamestart = false;
+
+    private Rigidbody? CarBody => _Currentcar == null ? null : _Currentcar!.GetComponent<Rigidbody>();
+
+    private void SetCarMuted(bool muted)
+    {
+        if (_Currentcar != null && _Currentcar!.GetComponent<AudioSource>() is { } source) source.Mute = muted;
+    }
+}

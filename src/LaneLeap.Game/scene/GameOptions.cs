@@ -1,0 +1,15 @@
+namespace LaneLeap.Game.Scene;
+
+/// <summary>How one game is started: by the executable, the benchmark or a test.</summary>
+public sealed class GameOptions
+{
+    public string? DataFolder { get; init; }
+    public int Seed { get; init; } = Environment.TickCount;
+    /// <summary>Build index of the first scene: the start-up screen unless a tool goes straight to the game.</summary>
+    public int FirstScene { get; init; } = GameScenes.Startup;
+    public bool LogToConsole { get; init; } = true;
+    public bool LogToFile { get; init; } = true;
+    public LaneLeap.Engine.Audio.IAudioBackend? Audio { get; init; }
+    public LaneLeap.Engine.Input.IInputSource? Input { get; init; }
+    public bool ThrowOnComponentError { get; init; }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using LaneLeap.Engine;
+using LaneLeap.Engine.Rendering;
+using LaneLeap.Engine.Scenes;
+using LaneLeap.Game.Art;
+using LaneLeap.Game.Core;
+using LaneLeap.Game.Vehicle;
+using LaneLeap.Game.World;
+using CameraTuning = LaneLeap.Game.Scene.SceneTuning.Camera;
+using CarTuning = LaneLeap.Game.Scene.SceneTuning.Car;
+using FollowTuning = LaneLeap.Game.Scene.SceneTuning.Follow;
+using RoadTuning = LaneLeap.Game.Scene.SceneTuning.Road;
+using SceneryTuning = LaneLeap.Game.Scene.SceneTuning.Scenery;
+using Themes = LaneLeap.Game.Scene.SceneTuning.Themes;
+using WorldTuning = LaneLeap.Game.Scene.SceneTuning.World;
+
+namespace LaneLeap.Game.Scene;
+
+/// <summary>Build index 1: managers, road, the player's car, camera, sun, scenery and colour themes.</summary>
+public static class GameSceneBuilder
+{
+    public static void Build(LaneLeap.Engine.Scenes.Scene scene, Runtime runtime)
+    {
+        var art = GameAssets.Shared;
+        ApplyWorldSettings(scene);
+        var materials = new WorldMaterials();
+
+        var managers = scene.CreateObject("Managers");
+        managers.AddComponent<DataManager>();
+        managers.AddComponent<GameEventHendler>();
+        var gamemanager = managers.AddComponent<Gamemanager>();
+
+        var camera = BuildCamera(scene);
+        gamemanager.maincamera = camera;
+        BuildSun(scene);
+
+        var spawn = scene.CreateObject("Default");
+        spawn.Transform.LocalPosition = CarTuning.Spawn;
+        gamemanager.Default = spawn;
+        var path = scene.CreateObject("Defaultpath");
+        path.SetActive(false);
+        gamemanager.Defaultpath = path;
+
+        BuildTraffic(scene);
+        BuildRoad(scene, materials);
+        BuildScenery(scene, materials);
+        BuildThemes(managers, camera, materials);
+
+        var car = PlayerCarTemplates.Create(CarName.ArmyGreencar, art.PlayerCar(0), materials.CarPaint, art.ShieldBubble, materials.Shield, art.Sounds.CarIdel);
+        scene.Add(car.Build(CarTuning.Spawn, Quaternion.Identity));
+
+        scene.CreateObject("AutoStart").AddComponent<AutoStart>();
+    }
+
+    private static void ApplyWorldSettings(LaneLeap.Engine.Scenes.Scene scene)
+    {
+        var settings = scene.RenderSettings;
+        settings.Fog = true;
+        settings.FogColor = Themes.Fog[0];
+        settings.FogStart = WorldTuning.FogStart;
+        settings.FogEnd = WorldTuning.FogEnd;
+        settings.AmbientColor = WorldTuning.Ambient;
+    }
+
+    private static Camera BuildCamera(LaneLeap.Engine.Scenes.Scene scene)
+    {
+        var obj = scene.CreateObject("Main Camera");
+        obj.Tag = "MainCamera";
+        obj.Transform.Position = CarTuning.Spawn + FollowTuning.Offset;
+        obj.Transform.LookAt(CarTuning.Spawn);
+        var camera = obj.AddComponent<Camera>();
+        camera.FieldOfView = FollowTuning.StartFieldOfView;
+        camera.NearClip = CameraTuning.NearClip;
+        camera.FarClip = CameraTuning.FarClip;
+        camera.BackgroundColor = Themes.Sky[0];
+        var follower = obj.AddComponent<followerscript>();
+        follower.xyz = FollowTuning.Offset;
+        follower.timex = FollowTuning.SideRate;
+        follower.timey = FollowTuning.HeightRate;
+        return camera;
+    }
+
+    private static void BuildSun(LaneLeap.Engine.Scenes.Scene scene)
+    {
+        var obj = scene.CreateObject("Sun");
+        obj.Transform.EulerAngles = WorldTuning.SunEuler;
+        var sun = obj.AddComponent<DirectionalLight>();
+        sun.Color = WorldTuning.Sun;
+        sun.Intensity = WorldTuning.SunIntensity;
+    }
+
+    private static void BuildTraffic(LaneLeap.Engine.Scenes.Scene scene)
+    {
+        var spawner = scene.CreateObject("Traffic").AddComponent<Cargenerate>();
+        spawner.leftrightvalue = new[] { CarTuning.LeftLane, CarTuning.RightLane };
+    }
+
+    private static void BuildRoad(LaneLeap.Engine.Scenes.Scene scene, WorldMaterials materials)
+    {
+        var start = scene.CreateObject("RoadStart");
+        start.Transform.Position = RoadTuning.Start;
+        var road = scene.CreateObject("Road").AddComponent<Pathgeneration>();
+        road.Path = RoadBlockTemplates.Create(new RoadMaterials(materials.Asphalt, materials.Markings, materials.Ground));
+        road.numberofblockes = RoadTuning.Blocks;
+        road.Maxenable = RoadTuning.Maxenable;
+        road.lastpos = start.Transform;
+        road.Maxdifficaly = RoadTuning.Maxdifficaly;
+        road.Difficalyvalue = RoadTuning.Difficalyvalue;
+    }
+
+    private static void BuildScenery(LaneLeap.Engine.Scenes.Scene scene, WorldMaterials materials)
+    {
+        var holder = scene.CreateObject("Scenery");
+        var pool = holder.AddComponent<Enviroment1>();
+        pool.RoadBlocks = SceneryTemplates.Create(materials);
+        pool.NumberOfRoadblock = SceneryTuning.Blocks;
+        pool.DistanceBetweenRoad = SceneryTuning.Spacing;
+        pool.maximumEnable = SceneryTuning.Window;
+        pool.newpos = Vector2.Zero;
+        pool.SetPerant = holder;
+
+        var rig = scene.CreateObject("SceneryRig");
+        rig.Transform.Position = new Vector3(0f, 0f, RoadTuning.Start.Z);
+        var pacer = rig.AddComponent<SceneryRigPacer>();
+        var mover = rig.AddComponent<EffectCameramoove>();
+        mover.gamestartinplay = true;
+        mover.Distance = (int)SceneryTuning.Spacing;
+        pacer.Rig = mover;
+        pacer.Lead = SceneryTuning.RigLead;
+    }
+
+    private static void BuildThemes(SceneObject managers, Camera camera, WorldMaterials materials)
+    {
+        var themes = managers.AddComponent<ColorEnviroment>();
+        themes.skyboxColor = new SkyBoxColor { _skcolor = Themes.Sky, Skymetirial = camera };
+        themes.fogColour = new FogColour { _skcolor = Themes.Fog };
+        themes.roadColor = new RoadColor { _roadcolor = Themes.Road, Roadmatirial = materials.Asphalt, Roadmatirial1 = materials.BridgeDeck };
+        themes.obsEnviromentColor = new ObsEnviromentColor { _obscolor = Themes.Scenery, Obsmatirial = materials.Ground };
+        themes.durationcolor = Themes.TransitionSeconds;
+    }
+}

@@ -1,0 +1,37 @@
+using LaneLeap.Engine;
+using LaneLeap.Engine.App;
+using LaneLeap.Game.Services;
+
+namespace LaneLeap.Game.Scene;
+
+/// <summary>Makes a runtime with the game's services and build list, and loads its first scene.</summary>
+public static class GameSetup
+{
+    public const string AppFolderName = "lane-leap";
+    public const string LogFileName = "lane-leap.log";
+
+    public static Runtime CreateRuntime(GameOptions options)
+    {
+        string dataFolder = Path.GetFullPath(options.DataFolder ?? DataFolder.Default(AppFolderName));
+        var log = new GameLog { WriteToConsole = options.LogToConsole };
+        if (options.LogToFile) log.OpenFile(Path.Combine(dataFolder, LogFileName));
+
+        var runtime = new Runtime(new RuntimeOptions
+        {
+            Seed = options.Seed,
+            DataPath = dataFolder,
+            Log = log,
+            Audio = options.Audio,
+            Input = options.Input,
+            ThrowOnComponentError = options.ThrowOnComponentError,
+        });
+        runtime.App.ProductName = SceneTuning.ProductName;
+        runtime.App.Version = typeof(GameSetup).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+        runtime.App.UrlOpener = new DesktopUrlOpener(log);
+        runtime.Services.Register<ILocalNotifications>(new LocalNotificationStore(dataFolder, static () => DateTimeOffset.Now, log.Warning));
+
+        GameScenes.Register(runtime);
+        using (runtime.MakeCurrent()) runtime.Scenes.LoadSceneNow(options.FirstScene);
+        return runtime;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using LaneLeap.Engine.Audio;
+using LaneLeap.Engine.Physics;
+using LaneLeap.Engine.Rendering;
+using LaneLeap.Engine.Scenes;
+using LaneLeap.Game.Core;
+using LaneLeap.Game.Vehicle;
+using CarTuning = LaneLeap.Game.Scene.SceneTuning.Car;
+
+namespace LaneLeap.Game.Scene;
+
+/// <summary>
+/// The player's car template: rigid body, collider and engine sound on the root; children are the
+/// body that flips (0), the shield (1, tagged "Shield") and the blink object (2, tagged "Blink").
+/// </summary>
+public static class PlayerCarTemplates
+{
+    public const string ShieldTag = "Shield";
+    public const string BlinkTag = "Blink";
+    public const string PlayerTag = "Player";
+
+    public static Template Create(CarName name, Mesh body, Material paint, Mesh shield, Material shieldMaterial, AudioClip engine)
+    {
+        Factoryvehicals.Require(name);
+        return new Template(name.ToString(), () => Build(name, body, paint, shield, shieldMaterial, engine));
+    }
+
+    private static SceneObject Build(CarName name, Mesh body, Material paint, Mesh shield, Material shieldMaterial, AudioClip engine)
+    {
+        var root = new SceneObject(name.ToString()) { Tag = PlayerTag };
+        float scale = CarTuning.ModelScale;
+        var (min, max) = body.Bounds;
+        var size = (max - min) * scale;
+
+        var rb = root.AddComponent<Rigidbody>();
+        rb.Mass = CarTuning.Mass;
+        CarConstraints.Freeze(rb);
+        var box = root.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.Center = (min + max) * 0.5f * scale;
+
+        var audio = root.AddComponent<AudioSource>();
+        audio.Clip = engine;
+        audio.Loop = true;
+        audio.Volume = CarTuning.EngineVolume;
+
+        var bodyObj = root.AddChild(new SceneObject("Body"));
+        var visual = bodyObj.AddChild(new SceneObject("Model"));
+        visual.Transform.LocalScale = new Vector3(scale);
+        var renderer = visual.AddComponent<MeshRenderer>();
+        renderer.Mesh = body;
+        renderer.Material = paint;
+
+        var shieldObj = root.AddChild(new SceneObject("Shield") { Tag = ShieldTag });
+        shieldObj.Transform.LocalPosition = box.Center;
+        AddBubble(shieldObj, shield, shieldMaterial, size * 1.6f);
+        shieldObj.SetActive(false);
+
+        var blink = root.AddChild(new SceneObject("Blink") { Tag = BlinkTag });
+        blink.Transform.LocalPosition = box.Center;
+        var blinkBox = blink.AddComponent<BoxCollider>();
+        blinkBox.IsTrigger = true;
+        blinkBox.Size = size * 1.5f;
+        blink.SetActive(false);
+
+        var controller = root.AddComponent<Carcuntroller>();
+        controller.carName = name;
+        controller.left = CarTuning.LeftLane;
+        controller.Right = CarTuning.RightLane;
+        controller.car = bodyObj.Transform;
+        controller.Blinkobj = blink;
+        controller.Dur = CarTuning.Dur;
+        return root;
+    }
+
+    private static void AddBubble(SceneObject shield, Mesh mesh, Material material, Vector3 size)
+    {
+        var trigger = shield.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = size;
+        var visual = shield.AddChild(new SceneObject("Bubble"));
+        var (min, max) = mesh.Bounds;
+        var extent = max - min;
+        visual.Transform.LocalScale = new Vector3(size.X / extent.X, size.Y / extent.Y, size.Z / extent.Z);
+        visual.Transform.LocalPosition = -(min + max) * 0.5f * visual.Transform.LocalScale;
+        var renderer = visual.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using LaneLeap.Engine.Rendering;
+
+namespace LaneLeap.Game.Scene;
+
+/// <summary>Every value the scenes set on their components, grouped by what it tunes.</summary>
+public static class SceneTuning
+{
+    public const string ProductName = "Lane Leap";
+
+    public static class Startup
+    {
+        public const float Seconds = 5f;
+        public static readonly Color Background = Color.FromHex("#1B2140");
+        public static readonly Color Title = Color.FromHex("#FFD23F");
+        public static readonly Color Subtitle = Color.FromHex("#E8ECFF");
+        public const float TitleSize = 150f;
+        public const float SubtitleSize = 54f;
+    }
+
+    public static class Road
+    {
+        public const float BlockLength = 18f;
+        public const float WaypointSpacing = 4.5f;
+        public const float LaneOffset = 0.07f;
+        public const float HalfWidth = 0.2f;
+        public const float GroundHalfWidth = 14f;
+        public const float SurfaceThickness = 0.1f;
+        public const float TriggerHeight = 1.2f;
+        public const float HumpHeight = 0.45f;
+        public const float BridgeRise = 0.25f;
+        /// <summary>Every block is active, so every block's waypoints are in the list from the start.</summary>
+        public const int Blocks = 12;
+        public const int Maxenable = 12;
+        public const int Maxdifficaly = 3;
+        public const int Difficalyvalue = 1;
+        public const int DiamondsPerBlock = 2;
+        public static readonly System.Numerics.Vector3 Start = new(0f, 0f, -9f);
+        public static readonly Color Asphalt = Color.FromHex("#555A66");
+        public static readonly Color Marking = Color.FromHex("#F4F1E8");
+        public static readonly Color Kerb = Color.FromHex("#D9D4C7");
+    }
+
+    public static class Car
+    {
+        /// <summary>Art is modelled about one unit wide; the road's lanes are 0.14 apart.</summary>
+        public const float ModelScale = 0.085f;
+        public const float Mass = 150f;
+        public const float Dur = 0.2f;
+        public const float LeftLane = -0.07f;
+        public const float RightLane = 0.07f;
+        public const float EngineVolume = 0.5f;
+        public static readonly System.Numerics.Vector3 Spawn = new(-0.07f, 0.02f, Road.Start.Z);
+    }
+
+    public static class Follow
+    {
+        public static readonly System.Numerics.Vector3 Offset = new(0f, 0.32f, -1.05f);
+        public const float SideRate = 6f;
+        public const float HeightRate = 4f;
+        public const float StartFieldOfView = 34f;
+    }
+
+    public static class Scenery
+    {
+        public const float Spacing = 12f;
+        public const int Blocks = 12;
+        public const int Window = 9;
+        public const float RigLead = 0f;
+    }
+
+    /// <summary>Sky, fog, road and scenery colour of each theme, in theme order.</summary>
+    public static class Themes
+    {
+        public static readonly Color[] Sky = { Color.FromHex("#8FD3F4"), Color.FromHex("#FFB38A"), Color.FromHex("#C9E7FF"), Color.FromHex("#F2D68C"), Color.FromHex("#3B4A84") };
+        public static readonly Color[] Fog = { Color.FromHex("#CBEAF7"), Color.FromHex("#FFD3B5"), Color.FromHex("#EAF4FB"), Color.FromHex("#F6E6B8"), Color.FromHex("#5A6AA0") };
+        public static readonly Color[] Road = { Color.FromHex("#5B606C"), Color.FromHex("#6A5C63"), Color.FromHex("#7E8693"), Color.FromHex("#8A7560"), Color.FromHex("#3D4256") };
+        public static readonly Color[] Scenery = { Color.FromHex("#7BC950"), Color.FromHex("#D9A441"), Color.FromHex("#F3F7FA"), Color.FromHex("#E3C079"), Color.FromHex("#3E8A72") };
+        public const float TransitionSeconds = 3f;
+    }
+
+    public const float AutoStartSeconds = 1.5f;
+
+    public static class Camera
+    {
+        public static readonly Vector3 Position = new(0f, 4.2f, -7.5f);
+        public static readonly Vector3 LookAt = new(0f, 0.6f, 6f);
+        public const float FieldOfView = 60f;
+        public const float NearClip = 0.05f;
+        public const float FarClip = 200f;
+    }
+
+    public static class World
+    {
+        public static readonly Color Sky = Color.FromHex("#8FD3F4");
+        public static readonly Color Fog = Color.FromHex("#BFE6F7");
+        public const float FogStart = 6f;
+        public const float FogEnd = 38f;
+        public static readonly Color Ambient = new(0.50f, 0.55f, 0.62f);
+        public static readonly Color Ground = Color.FromHex("#7BC950");
+        public static readonly Color Road = Color.FromHex("#4A4E5A");
+        public static readonly Color RoadLine = Color.FromHex("#F4F1E8");
+        public static readonly Vector3 SunEuler = new(50f, -30f, 0f);
+        public static readonly Color Sun = Color.FromHex("#FFF4DD");
+        public const float SunIntensity = 1.05f;
+        public const float GroundHalfWidth = 120f;
+        public const float GroundLength = 400f;
+        public const float RoadHalfWidth = 2.2f;
+    }
+}

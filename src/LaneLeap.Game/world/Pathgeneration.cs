@@ -1,0 +1,163 @@
+using System.Collections;
+using System.Numerics;
+using LaneLeap.Engine.Scenes;
+using LaneLeap.Game.Core;
+
+namespace LaneLeap.Game.World;
+
+/// <summary>
+/// Lays the road from pooled blocks once, then recycles the oldest block to the far end each
+/// time the car leaves one. Owns the shared waypoint list, whose indices stay valid for the
+/// whole run: recycled waypoints are emptied at the head, never removed.
+/// </summary>
+public sealed class Pathgeneration : GenericS<Pathgeneration>
+{
+    public const int EndMarkerChild = 1;
+    public const int PickupChild = 3;
+    public const int TrafficEntryBlock = 9;
+    public const float TrafficLift = 0.05f;
+    public const float TrafficSetBack = 0.5f;
+
+    // Set by the scene.
+    public List<Template> Path = new();
+    public int numberofblockes;
+    public int Maxenable = 4;
+    public Transform? lastpos;
+    public int Difficalyvalue;
+    public int Maxdifficaly;
+
+    public List<SceneObject> pathlist = new();
+    public List<SceneObject> OriginalRoadList = new();
+    public SceneObject? temppath;
+    public SceneObject? pathperant;
+    public List<Transform?> waypointlist = new();
+    public int removepoint;
+    public int number;
+    public int currentdifficalty;
+    public SceneObject? Dimondperent;
+
+    private Vector3 _nextOrigin;
+
+    protected override void Start()
+    {
+        LoadRoadBlockes();
+        Dimondperent = Runtime.CreateObject("Dimond");
+        currentdifficalty = Maxdifficaly - Difficalyvalue;
+    }
+
+    /// <summary>Template for the block at load position i: 0 on even places, 1 on odd multiples of 3, 2 on other odd multiples of 5.</summary>
+    public static int TemplateFor(int i)
+    {
+        if (i % 2 == 0) return 0;
+        if (i % 3 == 0) return 1;
+        if (i % 5 == 0) return 2;
+        return 0;
+    }
+
+    public void LoadRoadBlockes()
+    {
+        pathlist = new List<SceneObject>();
+        pathperant = Runtime.CreateObject("Track");
+        _nextOrigin = lastpos?.Position ?? Vector3.Zero;
+        for (int i = 0; i < numberofblockes; i++)
+        {
+            number = TemplateFor(i);
+            Fualgenerationfunc();
+            var block = Instantiate(Path[number], _nextOrigin, Quaternion.Identity);
+            temppath = block;
+            if (i < Maxenable) AppendWaypoints(block);
+            lastpos = EndMarker(block);
+            _nextOrigin = lastpos.Position;
+            pathlist.Add(block);
+            block.SetParent(pathperant, worldPositionStays: true);
+        }
+        for (int p = 0; p < pathlist.Count; p++)
+        {
+            bool active = p <= Maxenable;
+            pathlist[p].SetActive(active);
+            if (active) OriginalRoadList.Add(pathlist[p]);
+        }
+    }
+
+    /// <summary>Moves the oldest block behind the newest one and lays it again.</summary>
+    public void DoPoolingRoad()
+    {
+        var block = pathlist[0];
+        var waypoints = block.GetComponent<Waypoint>()!;
+        EmptyHeadWaypoints(waypoints.mypoint.Count);
+
+        lastpos = EndMarker(temppath!);
+        block.Transform.Position = lastpos.Position;
+        temppath = block;
+
+        waypoints.DistroyDimond();
+        waypoints.collided = false;
+
+        OriginalRoadList.RemoveAt(0);
+        OriginalRoadList.Add(block);
+
+        if (block.Children.Count > PickupChild) Destroy(block.GetChild(PickupChild));
+
+        AppendWaypoints(block);
+        Fualgenerationfunc();
+        StartCoroutine(cargenerate());
+        RotatePathList();
+        DimondGenerate();
+    }
+
+    private void EmptyHeadWaypoints(int count)
+    {
+        for (int n = 0; n < count; n++)
+        {
+            waypointlist[removepoint] = null;
+            removepoint++;
+        }
+    }
+
+    private void RotatePathList()
+    {
+        var first = pathlist[0];
+        pathlist.RemoveAt(0);
+        pathlist.Add(first);
+        for (int p = 0; p < pathlist.Count; p++) pathlist[p].SetActive(p <= Maxenable);
+    }
+
+    /// <summary>One step of the traffic countdown, a frame after the recycling that started it.</summary>
+    public IEnumerator cargenerate()
+    {
+        yield return null;
+        if (currentdifficalty < 0)
+        {
+            var entry = EndMarker(OriginalRoadList[TrafficEntryBlock]).Position;
+            var spawner = Cargenerate.Instance;
+            float lane = spawner.leftrightvalue[Runtime.Random.Range(0, 2)];
+            spawner.CarGeneratefunc(new Vector3(lane, entry.Y + TrafficLift, entry.Z - TrafficSetBack));
+            currentdifficalty = Maxdifficaly - Difficalyvalue;
+        }
+        currentdifficalty--;
+    }
+
+    /// <summary>Destroys every block at once; the waypoint list and queues are left as they are.</summary>
+    public void DistroyAllRoad()
+    {
+        foreach (var block in pathlist) Runtime.DestroyImmediate(block);
+        pathlist.Clear();
+    }
+
+    /// <summary>Pickup placement on the newest block; filled in by the pickup rules.</summary>
+    public void Fualgenerationfunc()
+    {
+    }
+
+    /// <summary>Diamond scattering on the newest block; filled in by the pickup rules.</summary>
+    public void DimondGenerate()
+    {
+    }
+
+    private void AppendWaypoints(SceneObject block)
+    {
+        foreach (var point in block.GetComponent<Waypoint>()!.mypoint) waypointlist.Add(point);
+    }
+
+    private static Transform EndMarker(SceneObject block) => block.GetChild(EndMarkerChild).Transform;
+}

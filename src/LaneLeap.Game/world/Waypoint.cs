@@ -1,0 +1,22 @@
+using LaneLeap.Engine.Scenes;
+
+namespace LaneLeap.Game.World;
+
+/// <summary>The waypoints, diamond spots and leave-once flag of one road block.</summary>
+public sealed class Waypoint : Component
+{
+    public List<Transform> mypoint = new();
+    public List<Transform> Dimondgeneratepoint = new();
+    public int Dimongenerateratio;
+    public List<SceneObject> RuntimeDimondlist = new();
+    /// <summary>Set when the car leaves the block; cleared when the block is recycled.</summary>
+    public bool collided;
+
+    /// <summary>Removes the diamonds left from the block's last laying; collected ones are already gone.</summary>
+    public void DistroyDimond()
+    {
+        foreach (var dimond in RuntimeDimondlist)
+            if (dimond != null) Destroy(dimond);
+        RuntimeDimondlist.Clear();
+    }
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using LaneLeap.Game.Core;
+using LaneLeap.Game.Vehicle;
+using LaneLeap.Game.World;
+
+namespace LaneLeap.Game.Tests.Vehicle;
+
+public class DrivingTests
+{
+    private static (TestWorld World, Carcuntroller Car) Running()
+    {
+        var world = TestWorld.Game();
+        world.StepPhysics();
+        world.Do(() =>
+        {
+            Gamemanager.Instance.Unfresscar();
+            Gamemanager.Instance.Gamestartedfunc();
+        });
+        return (world, world.Do(() => Carcuntroller.Instance));
+    }
+
+    [Fact]
+    public void Speed_starts_at_the_minimum_drops_one_step_below_it_and_climbs_one_step_past_the_maximum()
+    {
+        var (world, car) = Running();
+        using var _ = world;
+        Assert.Equal(1.5f, world.Do(() => Carcuntroller.Instance.Handling!.carMinspeed));
+        world.StepPhysics();
+        Assert.Equal(1.4f, car.Currentspeed, 4);
+        world.StepPhysics(20);
+        Assert.Equal(1.4f, car.Currentspeed, 4);
+
+        world.Input.PointerHeld = true;
+        var speeds = new List<float>();
+        for (int i = 0; i < 40; i++)
+        {
+            world.StepPhysics();
+            speeds.Add(car.Currentspeed);
+        }
+        Assert.Equal(1.5f, speeds[0], 4);
+        Assert.All(speeds.Zip(speeds.Skip(1)), p => Assert.True(p.Second >= p.First));
+        Assert.Equal(4.6f, speeds[^1], 3);
+    }
+
+    [Fact]
+    public void Throttle_grows_the_speed_distance_and_engine_pitch_within_bounds_and_coasting_burns_fuel()
+    {
+        var (world, car) = Running();
+        using var _ = world;
+        world.Input.PointerHeld = true;
+        world.StepPhysics(30);
+        Assert.Equal(6f, car.SpeedCoverDistance, 3);
+        Assert.InRange(car.Audio!.Pitch, 2f, 2.1f);
+        Assert.Equal(0f, car.fualdicreserate);
+        world.Input.PointerHeld = false;
+        world.StepPhysics(30);
+        Assert.Equal(6f, car.SpeedCoverDistance, 3);
+        Assert.InRange(car.Audio.Pitch, 0.5f, 0.6f);
+        Assert.Equal(0.6f, car.fualdicreserate, 3);
+    }
+
+    [Fact]
+    public void Reaching_a_waypoint_advances_without_moving_and_cover_distance_tracks_z()
+    {
+        var (world, car) = Running();
+        using var _ = world;
+        world.StepPhysics(10);
+        var road = world.Do(() => Pathgeneration.Instance);
+        int target = car.path;
+        car.Transform.Position = road.waypointlist[target]!.Position + new Vector3(0.1f, 0f, -0.1f);
+        var before = car.Transform.Position;
+        world.StepPhysics();
+        Assert.Equal(target + 1, car.path);
+        Assert.Equal(car.path, car.cargeneratepos);
+        Assert.Equal(before.Z, car.Transform.Position.Z, 2);
+        for (int i = 0; i < 100; i++)
+        {
+            world.StepPhysics();
+            Assert.Equal(car.Transform.Position.Z, car.CoverDistance, 4);
+        }
+    }
+
+    [Fact]
+    public void Without_a_live_run_holding_changes_neither_speed_pitch_nor_fuel()
+    {
+        using var world = TestWorld.Game();
+        world.StepPhysics();
+        var car = world.Do(() => Carcuntroller.Instance);
+        world.Input.PointerHeld = true;
+        float pitch = car.Audio!.Pitch;
+        world.StepPhysics(20);
+        Assert.Equal(1.5f, car.Currentspeed);
+        Assert.Equal(pitch, car.Audio.Pitch);
+        Assert.Equal(0f, car.fualdicreserate);
+        Assert.Equal(0f, car.SpeedCoverDistance);
+    }
+
+    [Fact]
+    public void A_slow_motion_moment_ends_zoomed_out_at_full_speed_with_the_shorter_manoeuvre()
+    {
+        var (world, car) = Running();
+        using var _ = world;
+        world.Do(() => car.SlowmotionFunc());
+        world.Step();
+        Assert.Equal(0.55f, world.Runtime.Time.TimeScale);
+        world.Step(100);
+        var camera = world.Do(() => Gamemanager.Instance.maincamera!);
+        Assert.Equal(30f, camera.FieldOfView);
+        Assert.Equal(1f, world.Runtime.Time.TimeScale);
+        Assert.Equal(1, car.highflipcount);
+        Assert.Equal(0.15f, car.Dur);
+        Assert.False(car.onetime);
+    }
+
+    [Fact]
+    public void Slow_motion_starts_only_during_a_manoeuvre_and_not_twice()
+    {
+        var (world, car) = Running();
+        using var _ = world;
+        world.StepPhysics(400);
+        Assert.Equal(0, car.highflipcount);
+        Assert.False(car.onetime);
+
+        car.slomo = false;
+        for (int i = 0; i < 400 && !car.onetime; i++) world.StepPhysics();
+        Assert.True(car.onetime);
+        Assert.Equal(0.25f, car.Dur);
+        Assert.Equal(1, world.Runtime.Log.Count("SlowMotionTrue"));
+        world.StepPhysics(20);
+        Assert.Equal(1, world.Runtime.Log.Count("SlowMotionTrue"));
+    }
+}
