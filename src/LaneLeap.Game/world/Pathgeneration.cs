@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using LaneLeap.Engine.Scenes;
 using LaneLeap.Game.Core;
@@ -10,13 +9,14 @@ namespace LaneLeap.Game.World;
 /// time the car leaves one. Owns the shared waypoint list, whose indices stay valid for the
 /// whole run: recycled waypoints are emptied at the head, never removed.
 /// </summary>
-public sealed class Pathgeneration : GenericS<Pathgeneration>
+public sealed class Pathgeneration : GenericS<Pathgeneration>, IUpdate
 {
     public const int EndMarkerChild = 1;
     public const int PickupChild = 3;
     public const int TrafficEntryBlock = 9;
     public const float TrafficLift = 0.05f;
     public const float TrafficSetBack = 0.5f;
+    public const int WaypointCapacity = 8192;
 
     // Set by the scene.
     public List<Template> Path = new();
@@ -30,13 +30,16 @@ public sealed class Pathgeneration : GenericS<Pathgeneration>
     public List<SceneObject> OriginalRoadList = new();
     public SceneObject? temppath;
     public SceneObject? pathperant;
-    public List<Transform?> waypointlist = new();
+    /// <summary>Sized for hours of driving, so appending never reallocates mid-run.</summary>
+    public List<Transform?> waypointlist = new(WaypointCapacity);
     public int removepoint;
     public int number;
     public int currentdifficalty;
     public SceneObject? Dimondperent;
 
     private Vector3 _nextOrigin;
+    // Frame numbers of recyclings whose countdown step is still due; steps run one frame later.
+    private readonly Queue<int> _countdownsDue = new(16);
 
     protected override void Start()
     {
@@ -100,7 +103,7 @@ public sealed class Pathgeneration : GenericS<Pathgeneration>
 
         AppendWaypoints(block);
         Fualgenerationfunc();
-        StartCoroutine(cargenerate());
+        _countdownsDue.Enqueue(Time.FrameCount);
         RotatePathList();
         DimondGenerate();
     }
@@ -122,10 +125,21 @@ public sealed class Pathgeneration : GenericS<Pathgeneration>
         for (int p = 0; p < pathlist.Count; p++) pathlist[p].SetActive(p <= Maxenable);
     }
 
-    /// <summary>One step of the traffic countdown, a frame after the recycling that started it.</summary>
-    public IEnumerator cargenerate()
+    public void Update()
     {
-        yield return null;
+        while (_countdownsDue.Count > 0 && _countdownsDue.Peek() < Time.FrameCount)
+        {
+            _countdownsDue.Dequeue();
+            cargenerate();
+        }
+    }
+
+    /// <summary>
+    /// One step of the traffic countdown, run a frame after the recycling that started it; each
+    /// recycling starts its own (a queue rather than a coroutine, so recycling allocates nothing).
+    /// </summary>
+    public void cargenerate()
+    {
         if (currentdifficalty < 0)
         {
             var entry = EndMarker(OriginalRoadList[TrafficEntryBlock]).Position;
