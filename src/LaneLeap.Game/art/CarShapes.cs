@@ -53,10 +53,10 @@ public static class CarShapes
 
     public static CarSpec Army(string name, Color paint, Color canvas) => new()
     {
-        Name = name, Paint = paint, CargoPaint = canvas, Length = 2.5f, BodyBottom = 0.24f, BeltY = 0.6f, NoseY = 0.58f,
-        NoseSetback = 0.05f, TailY = 0.6f, TailSetback = 0f, CabinRear = -0.14f, CabinFront = 0.55f, CabinTop = 1.0f,
-        FrontRake = 0.08f, RearRake = 0f, CabinTaper = 0.03f, SideWindows = 1, CargoFront = -0.12f, CargoTop = 1.08f,
-        WheelRadius = 0.24f, WheelWidth = 0.2f, FrontAxle = 0.8f, RearAxle = -0.78f,
+        Name = name, Paint = paint, CargoPaint = canvas, Length = 2.3f, BodyBottom = 0.24f, BeltY = 0.6f, NoseY = 0.58f,
+        NoseSetback = 0.05f, TailY = 0.6f, TailSetback = 0f, CabinRear = -0.1f, CabinFront = 0.5f, CabinTop = 1.0f,
+        FrontRake = 0.08f, RearRake = 0f, CabinTaper = 0.03f, SideWindows = 1, CargoFront = -0.08f, CargoTop = 1.08f,
+        WheelRadius = 0.24f, WheelWidth = 0.2f, FrontAxle = 0.72f, RearAxle = -0.7f,
         Features = ArmyKit,
     };
 
@@ -113,10 +113,10 @@ public static class CarShapes
 
     public static CarSpec MonsterTruck(string name, Color paint, Color accent) => new()
     {
-        Name = name, Paint = paint, Accent = accent, Length = 2.2f, HalfWidth = 0.36f, BodyBottom = 0.48f, BeltY = 0.74f,
+        Name = name, Paint = paint, Accent = accent, Length = 2.2f, HalfWidth = 0.3f, BodyBottom = 0.48f, BeltY = 0.74f,
         NoseY = 0.7f, NoseSetback = 0.12f, TailY = 0.72f, TailSetback = 0.03f, CabinRear = -0.35f, CabinFront = 0.3f,
         CabinTop = 1.1f, FrontRake = 0.18f, RearRake = 0.05f, SideWindows = 1, CargoFront = -0.37f,
-        WheelRadius = 0.36f, WheelWidth = 0.26f, FrontAxle = 0.68f, RearAxle = -0.68f,
+        WheelRadius = 0.36f, WheelWidth = 0.22f, FrontAxle = 0.68f, RearAxle = -0.68f,
         Features = CarFeatures.MonsterChassis | CarFeatures.PickupBed | CarFeatures.Exhausts | CarFeatures.SideStripe,
     };
 

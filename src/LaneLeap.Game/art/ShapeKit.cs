@@ -84,6 +84,75 @@ public static class ShapeKit
         return b.Cylinder(center, Vector3.UnitX, radius * 0.18f, width + 0.05f, 6, tyre, ArtPalette.Bumper);
     }
 
+    /// <summary>
+    /// A closed solid of revolution about the vertical axis through <paramref name="center"/>.
+    /// <paramref name="profile"/> lists (radius, height) from bottom to top; a radius of 0 closes
+    /// that end to a point, otherwise the end is capped flat. <paramref name="color"/> gets (ring, segment).
+    /// </summary>
+    public static MeshBuilder Lathe(this MeshBuilder b, Vector3 center, IReadOnlyList<Vector2> profile, int segments, Func<int, int, Color> color, float twist = 0f)
+    {
+        float midY = 0f;
+        foreach (var p in profile) midY += p.Y;
+        var axis = center + new Vector3(0, midY / profile.Count, 0);
+        Vector3 At(int ring, int seg)
+        {
+            var p = profile[ring];
+            float a = MathF.Tau * seg / segments + twist * ring;
+            return center + new Vector3(MathF.Cos(a) * p.X, p.Y, MathF.Sin(a) * p.X);
+        }
+        for (int r = 0; r + 1 < profile.Count; r++)
+            for (int s = 0; s < segments; s++)
+            {
+                var c = color(r, s);
+                var a0 = At(r, s); var a1 = At(r, s + 1); var b1 = At(r + 1, s + 1); var b0 = At(r + 1, s);
+                var hint = (a0 + a1 + b0 + b1) * 0.25f - axis;
+                if (profile[r].X > 1e-5f) b.Facet(a0, a1, b1, hint, c);
+                if (profile[r + 1].X > 1e-5f) b.Facet(a0, b1, b0, hint, c);
+            }
+        CapLathe(b, center, profile[0], segments, -1, color(0, 0), At, 0);
+        CapLathe(b, center, profile[^1], segments, 1, color(profile.Count - 2, 0), At, profile.Count - 1);
+        return b;
+    }
+
+    private static void CapLathe(MeshBuilder b, Vector3 center, Vector2 p, int segments, int up, Color color, Func<int, int, Vector3> at, int ring)
+    {
+        if (p.X <= 1e-5f) return;
+        var mid = center + new Vector3(0, p.Y, 0);
+        for (int s = 0; s < segments; s++)
+            b.Facet(mid, at(ring, s), at(ring, s + 1), new Vector3(0, up, 0), color);
+    }
+
+    /// <summary>A low-poly lump (foliage, rocks, hills): a squashed ball of few facets.</summary>
+    public static MeshBuilder Blob(this MeshBuilder b, Vector3 center, Vector3 radii, int segments, Color color, float twist = 0.35f)
+    {
+        var profile = new[]
+        {
+            new Vector2(0, -radii.Y), new Vector2(0.75f, -0.6f * radii.Y), new Vector2(1f, 0.05f * radii.Y),
+            new Vector2(0.7f, 0.7f * radii.Y), new Vector2(0, radii.Y),
+        };
+        var scaled = new Vector2[profile.Length];
+        for (int i = 0; i < profile.Length; i++) scaled[i] = new Vector2(profile[i].X * radii.X, profile[i].Y);
+        var part = new MeshBuilder().Lathe(Vector3.Zero, scaled, segments, (_, _) => color, twist).Build("blob");
+        var m = Matrix4x4.CreateScale(1f, 1f, radii.Z / MathF.Max(radii.X, 1e-4f)) * Matrix4x4.CreateTranslation(center);
+        return b.AppendStretched(part, m);
+    }
+
+    /// <summary>Like <see cref="Append"/> but recomputes face normals, so non-uniform scales stay correct.</summary>
+    public static MeshBuilder AppendStretched(this MeshBuilder b, Mesh mesh, Matrix4x4 transform)
+    {
+        var idx = mesh.Indices;
+        for (int t = 0; t < idx.Length; t += 3)
+        {
+            var p0 = Vector3.Transform(mesh.Positions[idx[t]], transform);
+            var p1 = Vector3.Transform(mesh.Positions[idx[t + 1]], transform);
+            var p2 = Vector3.Transform(mesh.Positions[idx[t + 2]], transform);
+            Matrix4x4.Invert(transform, out var inv);
+            var hint = Vector3.TransformNormal(mesh.Normals[idx[t]], Matrix4x4.Transpose(inv));
+            b.Facet(p0, p1, p2, hint, mesh.Colors[idx[t]]);
+        }
+        return b;
+    }
+
     /// <summary>Copies a finished mesh in, moved by <paramref name="transform"/> (rotation, uniform scale, translation).</summary>
     public static MeshBuilder Append(this MeshBuilder b, Mesh mesh, Matrix4x4 transform, Func<Color, Color>? recolor = null)
     {
