@@ -132,7 +132,7 @@ public static class SceneryArt
         for (int i = 0; i < 4; i++)
         {
             var at = Spot(rng, length, 8f, 14f);
-            themed.Blob(at + new Vector3(0, 0.2f, 0), new Vector3(Between(rng, 2.5f, 4f), 1.4f, Between(rng, 2.5f, 4f)), 7, ArtPalette.GrassShade);
+            Dome(themed, at, Between(rng, 2.5f, 4f), 1.2f, Between(rng, 2.5f, 4f), 7, ArtPalette.GrassShade);
         }
         for (int i = 0; i < 10; i++) Rock(fixedColour, Spot(rng, length, 3.3f, 16f), Between(rng, 0.3f, 1.1f), rng);
         for (int i = 0; i < 8; i++) RoundTree(themed, fixedColour, Spot(rng, length, TreeLine, 18f), Between(rng, 0.9f, 1.6f));
@@ -173,9 +173,18 @@ public static class SceneryArt
         for (int i = 0; i < count * 2; i++)
         {
             float side = i % 2 == 0 ? -1f : 1f;
-            var at = new Vector3(side * Between(rng, 24f, 31f), Ground - 0.5f, Between(rng, 0f, length));
-            themed.Blob(at, new Vector3(Between(rng, 5f, 8f), Between(rng, 2.5f, 5f), Between(rng, 6f, 10f)), 8, ArtPalette.GrassShade, 0.25f);
+            var at = new Vector3(side * Between(rng, 24f, 31f), Ground, Between(rng, 0f, length));
+            Dome(themed, at, Between(rng, 5f, 8f), Between(rng, 2.5f, 5f), Between(rng, 6f, 10f), 8, ArtPalette.GrassShade);
         }
+    }
+
+    /// <summary>A mound standing on the ground, with its flat foot just below it so no seam shows.</summary>
+    private static void Dome(MeshBuilder b, Vector3 foot, float radiusX, float height, float radiusZ, int segments, Color color)
+    {
+        var profile = new[] { new Vector2(1f, -0.2f), new Vector2(0.82f, 0.45f * height), new Vector2(0.45f, 0.85f * height), new Vector2(0f, height) };
+        for (int i = 0; i < profile.Length; i++) profile[i].X *= radiusX;
+        var part = new MeshBuilder().Lathe(Vector3.Zero, profile, segments, (_, _) => color, 0.3f).Build("dome");
+        b.AppendStretched(part, Matrix4x4.CreateScale(1f, 1f, radiusZ / radiusX) * Matrix4x4.CreateTranslation(foot));
     }
 
     private static void House(MeshBuilder b, Vector3 at, Random rng)

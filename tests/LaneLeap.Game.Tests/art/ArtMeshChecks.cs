@@ -1,5 +1,6 @@
 using System.Numerics;
 using LaneLeap.Engine.Rendering;
+using LaneLeap.Game.Art;
 
 namespace LaneLeap.Game.Tests.Art;
 
@@ -56,6 +57,12 @@ internal static class ArtMeshChecks
     public static IEnumerable<Color> TriangleColours(Mesh m)
     {
         for (int t = 0; t < m.Indices.Length; t += 3) yield return m.Colors[m.Indices[t]];
+    }
+
+    public static MeshBuilder AppendAll(this MeshBuilder b, IEnumerable<Mesh> meshes)
+    {
+        foreach (var m in meshes) b.Append(m, Matrix4x4.Identity);
+        return b;
     }
 
     public static bool IsGrey(Color c) => MathF.Abs(c.R - c.G) < 1e-4f && MathF.Abs(c.G - c.B) < 1e-4f;
