@@ -1,0 +1,235 @@
+using System.Numerics;
+using LaneLeap.Engine.Rendering;
+
+namespace LaneLeap.Game.Art;
+
+/// <summary>
+/// Scenery blocks beside the road, in the road's natural units: a block covers z from 0 to its
+/// length and both sides of the road out to |x| = <see cref="HalfWidth"/>, leaving the road clear.
+/// Grass, foliage and hills go into the themed mesh in light greys; everything else keeps its colour.
+/// </summary>
+public static class SceneryArt
+{
+    public const int KindCount = 3;
+    public const float HalfWidth = 36f;
+    public const float DefaultLength = 24f;
+
+    private const float NearX = RoadArt.OuterHalfWidth + 0.01f;
+    private const float TreeLine = 4.2f;
+    private static readonly float Ground = RoadArt.GroundLevel;
+
+    /// <summary>0 forest, 1 village, 2 hills and meadows.</summary>
+    public static SceneryBlockMeshes BuildBlock(int kind, float length = DefaultLength, int seed = 1)
+    {
+        if ((uint)kind >= KindCount) throw new ArgumentOutOfRangeException(nameof(kind), kind, $"Scenery kinds are 0 to {KindCount - 1}.");
+        var rng = new Random(seed * 7919 + kind);
+        var themed = new MeshBuilder();
+        var fixedColour = new MeshBuilder();
+        var lamps = new MeshBuilder();
+        AddGround(themed, length, rng);
+        switch (kind)
+        {
+            case 0: Forest(themed, fixedColour, length, rng); break;
+            case 1: Village(themed, fixedColour, lamps, length, rng); break;
+            default: Meadow(themed, fixedColour, length, rng); break;
+        }
+        string n = $"scenery.{kind}";
+        return new SceneryBlockMeshes(themed.Build(n + ".themed"), fixedColour.Build(n + ".fixed"), lamps.VertexCount > 0 ? lamps.Build(n + ".lamps") : null);
+    }
+
+    /// <summary>A hot-air balloon around the origin: basket bottom at y = 0, about 4 tall. Spins about y.</summary>
+    public static Mesh BuildBalloon(int variant = 0)
+    {
+        var schemes = new[]
+        {
+            (ArtPalette.KerbRed, Color.FromHex("#FFD23F")),
+            (Color.FromHex("#3A86FF"), Color.White),
+            (Color.FromHex("#8338EC"), Color.FromHex("#FF8FAB")),
+            (Color.FromHex("#06D6A0"), Color.FromHex("#FF9F1C")),
+        };
+        var (a, c) = schemes[((variant % schemes.Length) + schemes.Length) % schemes.Length];
+        var b = new MeshBuilder();
+        var envelope = new[]
+        {
+            new Vector2(0.28f, 1.05f), new Vector2(0.75f, 1.6f), new Vector2(1.25f, 2.4f), new Vector2(1.4f, 3.0f),
+            new Vector2(1.25f, 3.6f), new Vector2(0.8f, 4.05f), new Vector2(0f, 4.25f),
+        };
+        b.Lathe(Vector3.Zero, envelope, 12, (ring, seg) => ring == envelope.Length - 2 ? c : seg % 2 == 0 ? a : c);
+        b.Box(new Vector3(0, 0.2f, 0), new Vector3(0.5f, 0.4f, 0.5f), ArtPalette.Wood);
+        b.Box(new Vector3(0, 0.42f, 0), new Vector3(0.56f, 0.05f, 0.56f), ArtPalette.Bark);
+        for (int i = 0; i < 4; i++)
+        {
+            float ang = MathF.PI * 0.25f + MathF.PI * 0.5f * i;
+            var foot = new Vector3(MathF.Cos(ang) * 0.24f, 0.42f, MathF.Sin(ang) * 0.24f);
+            var top = new Vector3(MathF.Cos(ang) * 0.26f, 1.06f, MathF.Sin(ang) * 0.26f);
+            b.Cylinder((foot + top) * 0.5f, top - foot, 0.015f, Vector3.Distance(foot, top), 4, ArtPalette.Bark, ArtPalette.Bark);
+        }
+        b.Cone(new Vector3(0, 0.7f, 0), 0.12f, 0.3f, 6, ArtPalette.Indicator);
+        return b.Build($"balloon.{variant}");
+    }
+
+    private static void AddGround(MeshBuilder b, float length, Random rng)
+    {
+        int cellsZ = Math.Max(1, (int)MathF.Round(length / 6f));
+        float[] xs = { NearX, 7f, 14f, 24f, HalfWidth };
+        var shades = new[] { ArtPalette.Grass, ArtPalette.GrassShade, Color.Lerp(ArtPalette.Grass, ArtPalette.GrassShade, 0.5f) };
+        for (int side = -1; side <= 1; side += 2)
+            for (int i = 0; i + 1 < xs.Length; i++)
+                for (int j = 0; j < cellsZ; j++)
+                {
+                    float x0 = side * xs[i], x1 = side * xs[i + 1];
+                    b.Ground(MathF.Min(x0, x1), MathF.Max(x0, x1), length * j / cellsZ, length * (j + 1) / cellsZ, Ground, shades[rng.Next(shades.Length)]);
+                }
+    }
+
+    private static float Side(Random rng) => rng.Next(2) == 0 ? -1f : 1f;
+
+    private static float Between(Random rng, float a, float b) => a + (float)rng.NextDouble() * (b - a);
+
+    private static Vector3 Spot(Random rng, float length, float nearX, float farX) =>
+        new(Side(rng) * Between(rng, nearX, farX), Ground, Between(rng, 0.5f, length - 0.5f));
+
+    private static void Forest(MeshBuilder themed, MeshBuilder fixedColour, float length, Random rng)
+    {
+        int trees = (int)(length * 1.4f);
+        for (int i = 0; i < trees; i++)
+        {
+            var at = Spot(rng, length, TreeLine, 22f);
+            float s = Between(rng, 0.8f, 1.5f);
+            switch (rng.Next(3))
+            {
+                case 0: Pine(themed, fixedColour, at, s); break;
+                case 1: RoundTree(themed, fixedColour, at, s); break;
+                default: Poplar(themed, fixedColour, at, s); break;
+            }
+        }
+        for (int i = 0; i < 6; i++) Rock(fixedColour, Spot(rng, length, 3.2f, 18f), Between(rng, 0.3f, 0.8f), rng);
+        Hills(themed, length, rng, 2);
+    }
+
+    private static void Village(MeshBuilder themed, MeshBuilder fixedColour, MeshBuilder lamps, float length, Random rng)
+    {
+        for (int side = -1; side <= 1; side += 2)
+        {
+            for (float z = 2.5f; z < length - 2f; z += Between(rng, 5.5f, 8f))
+                House(fixedColour, new Vector3(side * Between(rng, 7f, 9f), Ground, z), rng);
+            Fence(fixedColour, side * 4.4f, 0.3f, length - 0.3f);
+            for (float z = length * 0.25f; z < length; z += length * 0.5f)
+                LampPost(fixedColour, lamps, new Vector3(side * 3.1f, Ground, z), side);
+        }
+        for (int i = 0; i < 10; i++)
+        {
+            var at = Spot(rng, length, 12f, 22f);
+            if (rng.Next(2) == 0) RoundTree(themed, fixedColour, at, Between(rng, 0.9f, 1.4f));
+            else Pine(themed, fixedColour, at, Between(rng, 0.9f, 1.4f));
+        }
+        Hills(themed, length, rng, 1);
+    }
+
+    private static void Meadow(MeshBuilder themed, MeshBuilder fixedColour, float length, Random rng)
+    {
+        Hills(themed, length, rng, 4);
+        for (int i = 0; i < 4; i++)
+        {
+            var at = Spot(rng, length, 8f, 14f);
+            Dome(themed, at, Between(rng, 2.5f, 4f), 1.2f, Between(rng, 2.5f, 4f), 7, ArtPalette.GrassShade);
+        }
+        for (int i = 0; i < 10; i++) Rock(fixedColour, Spot(rng, length, 3.3f, 16f), Between(rng, 0.3f, 1.1f), rng);
+        for (int i = 0; i < 8; i++) RoundTree(themed, fixedColour, Spot(rng, length, TreeLine, 18f), Between(rng, 0.9f, 1.6f));
+        float fenceX = Side(rng) * 5.5f;
+        Fence(fixedColour, fenceX, 1f, length - 1f);
+    }
+
+    private static void Pine(MeshBuilder themed, MeshBuilder fixedColour, Vector3 at, float s)
+    {
+        fixedColour.Cylinder(at + new Vector3(0, 0.35f * s, 0), Vector3.UnitY, 0.1f * s, 0.7f * s, 5, ArtPalette.Bark, ArtPalette.Bark);
+        themed.Cone(at + new Vector3(0, 0.5f * s, 0), 0.8f * s, 1.1f * s, 7, ArtPalette.FoliageDark);
+        themed.Cone(at + new Vector3(0, 1.05f * s, 0), 0.62f * s, 0.95f * s, 7, ArtPalette.Foliage);
+        themed.Cone(at + new Vector3(0, 1.55f * s, 0), 0.42f * s, 0.8f * s, 7, ArtPalette.FoliageLight);
+    }
+
+    private static void RoundTree(MeshBuilder themed, MeshBuilder fixedColour, Vector3 at, float s)
+    {
+        fixedColour.Cylinder(at + new Vector3(0, 0.45f * s, 0), Vector3.UnitY, 0.11f * s, 0.9f * s, 5, ArtPalette.Bark, ArtPalette.Bark);
+        themed.Blob(at + new Vector3(0, 1.35f * s, 0), new Vector3(0.75f * s, 0.7f * s, 0.75f * s), 7, ArtPalette.Foliage);
+        themed.Blob(at + new Vector3(0.3f * s, 1.75f * s, 0.1f * s), new Vector3(0.45f * s, 0.42f * s, 0.45f * s), 6, ArtPalette.FoliageLight);
+    }
+
+    private static void Poplar(MeshBuilder themed, MeshBuilder fixedColour, Vector3 at, float s)
+    {
+        fixedColour.Cylinder(at + new Vector3(0, 0.3f * s, 0), Vector3.UnitY, 0.08f * s, 0.6f * s, 5, ArtPalette.Bark, ArtPalette.Bark);
+        themed.Blob(at + new Vector3(0, 1.5f * s, 0), new Vector3(0.42f * s, 1.1f * s, 0.42f * s), 6, ArtPalette.FoliageDark, 0.2f);
+    }
+
+    private static void Rock(MeshBuilder fixedColour, Vector3 at, float size, Random rng)
+    {
+        var colour = rng.Next(2) == 0 ? ArtPalette.Rock : ArtPalette.RockDark;
+        fixedColour.Blob(at + new Vector3(0, size * 0.25f, 0), new Vector3(size, size * 0.6f, size * Between(rng, 0.7f, 1.1f)), 5, colour, Between(rng, 0.2f, 0.9f));
+    }
+
+    /// <summary>Big soft hills on the horizon; few facets so they stay cheap.</summary>
+    private static void Hills(MeshBuilder themed, float length, Random rng, int count)
+    {
+        for (int i = 0; i < count * 2; i++)
+        {
+            float side = i % 2 == 0 ? -1f : 1f;
+            var at = new Vector3(side * Between(rng, 24f, 31f), Ground, Between(rng, 0f, length));
+            Dome(themed, at, Between(rng, 5f, 8f), Between(rng, 2.5f, 5f), Between(rng, 6f, 10f), 8, ArtPalette.GrassShade);
+        }
+    }
+
+    /// <summary>A mound standing on the ground, with its flat foot just below it so no seam shows.</summary>
+    private static void Dome(MeshBuilder b, Vector3 foot, float radiusX, float height, float radiusZ, int segments, Color color)
+    {
+        var profile = new[] { new Vector2(1f, -0.2f), new Vector2(0.82f, 0.45f * height), new Vector2(0.45f, 0.85f * height), new Vector2(0f, height) };
+        for (int i = 0; i < profile.Length; i++) profile[i].X *= radiusX;
+        var part = new MeshBuilder().Lathe(Vector3.Zero, profile, segments, (_, _) => color, 0.3f).Build("dome");
+        b.AppendStretched(part, Matrix4x4.CreateScale(1f, 1f, radiusZ / radiusX) * Matrix4x4.CreateTranslation(foot));
+    }
+
+    private static void House(MeshBuilder b, Vector3 at, Random rng)
+    {
+        var walls = new[] { Color.FromHex("#F6E7C8"), Color.FromHex("#F2C6B4"), Color.FromHex("#CFE3F0"), Color.FromHex("#FFF4E0"), Color.FromHex("#D9EAD3") };
+        var roofs = new[] { Color.FromHex("#C0392B"), Color.FromHex("#8E5B3A"), Color.FromHex("#34495E"), Color.FromHex("#D35400") };
+        var wall = walls[rng.Next(walls.Length)];
+        var roof = roofs[rng.Next(roofs.Length)];
+        float w = Between(rng, 2.2f, 3.2f), d = Between(rng, 2.2f, 3f), h = Between(rng, 1.4f, 2.2f);
+        b.Box(at + new Vector3(0, h * 0.5f, 0), new Vector3(w, h, d), wall, skipBottom: true);
+        int style = rng.Next(3);
+        if (style == 0) GableRoof(b, at + new Vector3(0, h, 0), w + 0.3f, d + 0.3f, Between(rng, 0.9f, 1.3f), roof);
+        else if (style == 1) b.Cone(at + new Vector3(0, h, 0), MathF.Max(w, d) * 0.78f, Between(rng, 0.9f, 1.3f), 4, roof);
+        else
+        {
+            b.Box(at + new Vector3(0, h + 0.08f, 0), new Vector3(w + 0.15f, 0.16f, d + 0.15f), roof, skipBottom: true);
+            b.Box(at + new Vector3(w * 0.2f, h + 0.4f, 0), new Vector3(0.3f, 0.5f, 0.3f), ArtPalette.Concrete, skipBottom: true);
+        }
+        float doorX = at.X > 0 ? -w * 0.5f : w * 0.5f;
+        var facing = new Vector3(MathF.Sign(doorX), 0, 0);
+        b.FlatDecal(at + new Vector3(doorX, 0.45f, 0), facing, 0.45f, 0.9f, ArtPalette.Wood);
+        for (int k = -1; k <= 1; k += 2)
+            b.FlatDecal(at + new Vector3(doorX, h * 0.6f, k * d * 0.28f), facing, 0.45f, 0.4f, ArtPalette.Glass);
+        b.FlatDecal(at + new Vector3(0, h * 0.6f, -d * 0.5f), -Vector3.UnitZ, 0.5f, 0.45f, ArtPalette.Glass);
+    }
+
+    private static void GableRoof(MeshBuilder b, Vector3 eaves, float w, float d, float rise, Color color)
+    {
+        var profile = new[] { new Vector2(-d * 0.5f, 0), new Vector2(0, rise), new Vector2(d * 0.5f, 0) };
+        var part = new MeshBuilder().Prism(profile, 0f, w * 0.5f, w * 0.5f, color).Build("roof");
+        b.Append(part, Matrix4x4.CreateTranslation(eaves));
+    }
+
+    private static void Fence(MeshBuilder b, float x, float z0, float z1)
+    {
+        for (float z = z0; z <= z1 + 1e-3f; z += 1.2f)
+            b.Box(new Vector3(x, Ground + 0.3f, z), new Vector3(0.08f, 0.6f, 0.08f), ArtPalette.Wood, skipBottom: true);
+        for (int k = 0; k < 2; k++)
+            b.Box(new Vector3(x, Ground + 0.25f + k * 0.22f, (z0 + z1) * 0.5f), new Vector3(0.04f, 0.07f, z1 - z0), ArtPalette.Wood);
+    }
+
+    private static void LampPost(MeshBuilder b, MeshBuilder lamps, Vector3 at, float side)
+    {
+        b.Cylinder(at + new Vector3(0, 1.1f, 0), Vector3.UnitY, 0.05f, 2.2f, 6, ArtPalette.LampPost, ArtPalette.LampPost);
+        b.Box(at + new Vector3(-side * 0.3f, 2.2f, 0), new Vector3(0.65f, 0.06f, 0.08f), ArtPalette.LampPost);
+        lamps.Box(at + new Vector3(-side * 0.55f, 2.13f, 0), new Vector3(0.24f, 0.08f, 0.14f), ArtPalette.LampGlow);
+    }
+}
