@@ -5,35 +5,57 @@ namespace LaneLeap.Game.Scene;
 
 /// <summary>
 /// Meshes and sound clips, made once per process: they never change after building, so every
-/// game (and every test) can share them. Materials are per scene and live elsewhere.
+/// game (and every test) can share them. Materials are per scene (<see cref="WorldMaterials"/>).
 /// </summary>
 public sealed class GameAssets
 {
     private static readonly Lazy<GameAssets> Instance = new(() => new GameAssets(), LazyThreadSafetyMode.ExecutionAndPublication);
 
-    private readonly Mesh[] _playerCars;
-
     private GameAssets()
     {
         Sounds = GameSounds.Create();
-        _playerCars = new Mesh[22];
-        for (int i = 0; i < _playerCars.Length; i++) _playerCars[i] = BuildBoxCar(i);
-        ShieldBubble = new MeshBuilder().Box(System.Numerics.Vector3.Zero, System.Numerics.Vector3.One, Color.White).Build("shield");
+        PlayerCars = Build(PlayerCarArt.Count, PlayerCarArt.Build);
+        TrafficCars = Build(TrafficCarArt.Count, TrafficCarArt.Build);
+        float sceneryLength = SceneTuning.Scenery.Spacing / SceneTuning.WorldScale;
+        SceneryBlocks = Build(SceneryArt.KindCount, k => SceneryArt.BuildBlock(k, sceneryLength, seed: k + 1));
+        Balloons = Build(ArtLibrary.BalloonCount, SceneryArt.BuildBalloon);
+        RoadBlocks = new[] { RoadFor(RoadBlockTemplates.Flat, false), RoadFor(RoadBlockTemplates.Hump, false), RoadFor(RoadBlockTemplates.Bridge, true) };
+        FuelCan = PickupArt.FuelCan();
+        Shield = PickupArt.Shield();
+        Boost = PickupArt.Boost();
+        DoubleCoin = PickupArt.DoubleCoin();
+        Diamond = PickupArt.Diamond();
+        ShieldBubble = new MeshBuilder().Box(System.Numerics.Vector3.Zero, System.Numerics.Vector3.One, Color.White).Build("shield bubble");
     }
 
     public static GameAssets Shared => Instance.Value;
 
     public GameSounds Sounds { get; }
+    public IReadOnlyList<CarModel> PlayerCars { get; }
+    public IReadOnlyList<TrafficCarModel> TrafficCars { get; }
+    public IReadOnlyList<SceneryBlockMeshes> SceneryBlocks { get; }
+    public IReadOnlyList<Mesh> Balloons { get; }
+    /// <summary>Flat, hump and bridge, in template order, drawn on the same lines the waypoints follow.</summary>
+    public IReadOnlyList<RoadBlockMeshes> RoadBlocks { get; }
+    public PickupModel FuelCan { get; }
+    public PickupModel Shield { get; }
+    public PickupModel Boost { get; }
+    public PickupModel DoubleCoin { get; }
+    public PickupModel Diamond { get; }
     public Mesh ShieldBubble { get; }
 
-    public Mesh PlayerCar(int index) => _playerCars[index];
-
-    private static Mesh BuildBoxCar(int index)
+    private static RoadBlockMeshes RoadFor(RoadLayout layout, bool bridge)
     {
-        var paint = Color.FromHex(index % 2 == 0 ? "#3F7D3A" : "#E2572B");
-        return new MeshBuilder()
-            .Box(new System.Numerics.Vector3(0f, 0.45f, 0f), new System.Numerics.Vector3(1f, 0.5f, 2.2f), paint)
-            .Box(new System.Numerics.Vector3(0f, 0.85f, -0.1f), new System.Numerics.Vector3(0.85f, 0.35f, 1.1f), Color.FromHex("#2A3440"))
-            .Build("car " + index);
+        float scale = SceneTuning.WorldScale;
+        // Twelve mesh segments per straight stretch keep the drawn surface on the driven line.
+        int segments = layout.WaypointCount * 12;
+        return RoadArt.BuildBlock(layout.Length / scale, z => layout.HeightAt(z * scale) / scale, segments, bridge);
+    }
+
+    private static T[] Build<T>(int count, Func<int, T> make)
+    {
+        var items = new T[count];
+        for (int i = 0; i < count; i++) items[i] = make(i);
+        return items;
     }
 }

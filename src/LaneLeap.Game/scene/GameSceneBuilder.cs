@@ -46,7 +46,7 @@ public static class GameSceneBuilder
         BuildScenery(scene, materials);
         BuildThemes(managers, camera, materials);
 
-        var car = PlayerCarTemplates.Create(CarName.ArmyGreencar, art.PlayerCar(0), materials.CarPaint, art.ShieldBubble, materials.Shield, art.Sounds.CarIdel);
+        var car = PlayerCarTemplates.Create(CarName.ArmyGreencar, art.PlayerCars[0], materials, art.ShieldBubble, art.Sounds.CarIdel);
         scene.Add(car.Build(CarTuning.Spawn, Quaternion.Identity));
 
         scene.CreateObject("AutoStart").AddComponent<AutoStart>();
@@ -100,7 +100,7 @@ public static class GameSceneBuilder
         var start = scene.CreateObject("RoadStart");
         start.Transform.Position = RoadTuning.Start;
         var road = scene.CreateObject("Road").AddComponent<Pathgeneration>();
-        road.Path = RoadBlockTemplates.Create(new RoadMaterials(materials.Asphalt, materials.Markings, materials.Ground));
+        road.Path = RoadBlockTemplates.Create(materials);
         road.numberofblockes = RoadTuning.Blocks;
         road.Maxenable = RoadTuning.Maxenable;
         road.lastpos = start.Transform;
@@ -134,8 +134,8 @@ public static class GameSceneBuilder
         var themes = managers.AddComponent<ColorEnviroment>();
         themes.skyboxColor = new SkyBoxColor { _skcolor = Themes.Sky, Skymetirial = camera };
         themes.fogColour = new FogColour { _skcolor = Themes.Fog };
-        themes.roadColor = new RoadColor { _roadcolor = Themes.Road, Roadmatirial = materials.Asphalt, Roadmatirial1 = materials.BridgeDeck };
-        themes.obsEnviromentColor = new ObsEnviromentColor { _obscolor = Themes.Scenery, Obsmatirial = materials.Ground };
+        themes.roadColor = new RoadColor { _roadcolor = Themes.Road, Roadmatirial = materials.Art.Road, Roadmatirial1 = materials.BridgeRoad };
+        themes.obsEnviromentColor = new ObsEnviromentColor { _obscolor = Themes.Scenery, Obsmatirial = materials.Art.Scenery };
         themes.durationcolor = Themes.TransitionSeconds;
     }
 }

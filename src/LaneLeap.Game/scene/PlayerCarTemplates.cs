@@ -3,6 +3,7 @@ using LaneLeap.Engine.Audio;
 using LaneLeap.Engine.Physics;
 using LaneLeap.Engine.Rendering;
 using LaneLeap.Engine.Scenes;
+using LaneLeap.Game.Art;
 using LaneLeap.Game.Core;
 using LaneLeap.Game.Vehicle;
 using CarTuning = LaneLeap.Game.Scene.SceneTuning.Car;
@@ -19,14 +20,15 @@ public static class PlayerCarTemplates
     public const string BlinkTag = "Blink";
     public const string PlayerTag = "Player";
 
-    public static Template Create(CarName name, Mesh body, Material paint, Mesh shield, Material shieldMaterial, AudioClip engine)
+    public static Template Create(CarName name, CarModel model, WorldMaterials materials, Mesh shield, AudioClip engine)
     {
         Factoryvehicals.Require(name);
-        return new Template(name.ToString(), () => Build(name, body, paint, shield, shieldMaterial, engine));
+        return new Template(name.ToString(), () => Build(name, model, materials, shield, engine));
     }
 
-    private static SceneObject Build(CarName name, Mesh body, Material paint, Mesh shield, Material shieldMaterial, AudioClip engine)
+    private static SceneObject Build(CarName name, CarModel model, WorldMaterials materials, Mesh shield, AudioClip engine)
     {
+        var body = model.Body;
         var root = new SceneObject(name.ToString()) { Tag = PlayerTag };
         float scale = CarTuning.ModelScale;
         var (min, max) = body.Bounds;
@@ -47,13 +49,13 @@ public static class PlayerCarTemplates
         var bodyObj = root.AddChild(new SceneObject("Body"));
         var visual = bodyObj.AddChild(new SceneObject("Model"));
         visual.Transform.LocalScale = new Vector3(scale);
-        var renderer = visual.AddComponent<MeshRenderer>();
-        renderer.Mesh = body;
-        renderer.Material = paint;
+        AddPart(visual, "Paint", body, materials.Art.Painted);
+        AddPart(visual, "Wheels", model.Wheels, materials.Art.Painted);
+        AddPart(visual, "Lamps", model.Lamps, materials.Art.Lamp);
 
         var shieldObj = root.AddChild(new SceneObject("Shield") { Tag = ShieldTag });
         shieldObj.Transform.LocalPosition = box.Center;
-        AddBubble(shieldObj, shield, shieldMaterial, size * 1.6f);
+        AddBubble(shieldObj, shield, materials.Art.Bubble, size * 1.6f);
         shieldObj.SetActive(false);
 
         var blink = root.AddChild(new SceneObject("Blink") { Tag = BlinkTag });
@@ -71,6 +73,13 @@ public static class PlayerCarTemplates
         controller.Blinkobj = blink;
         controller.Dur = CarTuning.Dur;
         return root;
+    }
+
+    private static void AddPart(SceneObject parent, string name, Mesh mesh, Material material)
+    {
+        var renderer = parent.AddChild(new SceneObject(name)).AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
     }
 
     private static void AddBubble(SceneObject shield, Mesh mesh, Material material, Vector3 size)

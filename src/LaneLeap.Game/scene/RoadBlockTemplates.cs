@@ -17,36 +17,38 @@ public static class RoadBlockTemplates
 {
     public const string RoadTag = "road";
 
-    public static readonly RoadProfile Flat = new("flat", Road.BlockLength, Road.WaypointSpacing, static _ => 0f);
+    public static readonly RoadLayout Flat = new("flat", Road.BlockLength, Road.WaypointSpacing, static _ => 0f);
 
-    public static readonly RoadProfile Hump = new("hump", Road.BlockLength, Road.WaypointSpacing,
+    public static readonly RoadLayout Hump = new("hump", Road.BlockLength, Road.WaypointSpacing,
         static z => Road.HumpHeight * MathF.Pow(MathF.Sin(MathF.PI * z / Road.BlockLength), 2));
 
-    public static readonly RoadProfile Bridge = new("bridge", Road.BlockLength, Road.WaypointSpacing,
+    public static readonly RoadLayout Bridge = new("bridge", Road.BlockLength, Road.WaypointSpacing,
         static z => Road.BridgeRise * MathF.Sin(MathF.PI * z / Road.BlockLength));
 
-    public static List<Template> Create(RoadMaterials materials)
+    private static readonly RoadLayout[] Layouts = { Flat, Hump, Bridge };
+
+    public static List<Template> Create(WorldMaterials materials)
     {
-        return new List<Template>
+        var templates = new List<Template>();
+        var ground = new MeshBuilder()
+            .Ground(-Road.GroundHalfWidth, -Road.HalfWidth, 0f, Road.BlockLength, GroundY, Color.White)
+            .Ground(Road.HalfWidth, Road.GroundHalfWidth, 0f, Road.BlockLength, GroundY, Color.White)
+            .Build("roadside ground");
+        for (int i = 0; i < Layouts.Length; i++)
         {
-            Create("RoadBlock0", Flat, materials),
-            Create("RoadBlock1", Hump, materials),
-            Create("RoadBlock2", Bridge, materials),
-        };
+            var layout = Layouts[i];
+            var meshes = GameAssets.Shared.RoadBlocks[i];
+            bool bridge = layout == Bridge;
+            string name = "RoadBlock" + i;
+            templates.Add(new Template(name, () => Build(name, layout, meshes, bridge ? null : ground, materials, bridge)));
+        }
+        return templates;
     }
 
-    public static Template Create(string name, RoadProfile profile, RoadMaterials materials)
-    {
-        var surfaceMesh = BuildSurface(profile, Color.White).Build(name + " surface");
-        var markingMesh = BuildMarkings(profile).Build(name + " markings");
-        var groundMesh = new MeshBuilder()
-            .Ground(-Road.GroundHalfWidth, -Road.HalfWidth - 0.02f, 0f, profile.Length, -0.01f, Color.White)
-            .Ground(Road.HalfWidth + 0.02f, Road.GroundHalfWidth, 0f, profile.Length, -0.01f, Color.White)
-            .Build(name + " ground");
-        return new Template(name, () => Build(name, profile, surfaceMesh, markingMesh, groundMesh, materials));
-    }
+    // Just below the art's own ground line, so the two never fight for the same pixels.
+    private const float GroundY = -0.006f;
 
-    private static SceneObject Build(string name, RoadProfile profile, Mesh surfaceMesh, Mesh markingMesh, Mesh groundMesh, RoadMaterials materials)
+    private static SceneObject Build(string name, RoadLayout profile, RoadBlockMeshes meshes, Mesh? ground, WorldMaterials materials, bool bridge)
     {
         var root = new SceneObject(name) { Tag = RoadTag };
         var trigger = root.AddComponent<BoxCollider>();
@@ -57,9 +59,13 @@ public static class RoadBlockTemplates
         waypoint.Dimongenerateratio = Road.DiamondsPerBlock;
 
         var surface = root.AddChild(new SceneObject("Surface"));
-        AddRenderer(surface, "Asphalt", surfaceMesh, materials.Asphalt);
-        AddRenderer(surface, "Markings", markingMesh, materials.Markings);
-        AddRenderer(surface, "Ground", groundMesh, materials.Ground);
+        var art = surface.AddChild(new SceneObject("Art"));
+        art.Transform.LocalScale = new Vector3(SceneTuning.WorldScale);
+        AddRenderer(art, "Asphalt", meshes.Asphalt, bridge ? materials.BridgeRoad : materials.Art.Road);
+        AddRenderer(art, "Markings", meshes.Markings, materials.Art.Markings);
+        AddRenderer(art, "Kerbs", meshes.Kerbs, materials.Art.Painted);
+        if (meshes.Structure is { } structure) AddRenderer(art, "Structure", structure, materials.Art.Painted);
+        if (ground is not null) AddRenderer(surface, "Ground", ground, materials.Art.Scenery);
         AddSegmentColliders(surface, profile);
         AddDiamondPoints(surface, profile, waypoint);
 
@@ -85,7 +91,7 @@ public static class RoadBlockTemplates
     }
 
     /// <summary>One tilted solid box per straight stretch, so the car rests on the same line it follows.</summary>
-    private static void AddSegmentColliders(SceneObject surface, RoadProfile profile)
+    private static void AddSegmentColliders(SceneObject surface, RoadLayout profile)
     {
         for (int i = 0; i < profile.WaypointCount; i++)
         {
@@ -103,7 +109,7 @@ public static class RoadBlockTemplates
         }
     }
 
-    private static void AddDiamondPoints(SceneObject surface, RoadProfile profile, Waypoint waypoint)
+    private static void AddDiamondPoints(SceneObject surface, RoadLayout profile, Waypoint waypoint)
     {
         var holder = surface.AddChild(new SceneObject("DiamondPoints"));
         for (int i = 0; i < profile.WaypointCount; i++)
@@ -116,44 +122,5 @@ public static class RoadBlockTemplates
                 waypoint.Dimondgeneratepoint.Add(point.Transform);
             }
         }
-    }
-
-    private static MeshBuilder BuildSurface(RoadProfile profile, Color asphalt)
-    {
-        var mb = new MeshBuilder();
-        int steps = profile.WaypointCount;
-        float w = Road.HalfWidth;
-        for (int i = 0; i < steps; i++)
-        {
-            float z0 = profile.WaypointZ(i), z1 = profile.WaypointZ(i + 1);
-            float y0 = profile.WaypointY(i), y1 = profile.WaypointY(i + 1);
-            var up = Vector3.Normalize(new Vector3(0f, z1 - z0, -(y1 - y0)));
-            mb.Quad(new Vector3(-w, y0, z0), new Vector3(w, y0, z0), new Vector3(w, y1, z1), new Vector3(-w, y1, z1), up, asphalt);
-            float d = Road.SurfaceThickness;
-            mb.Quad(new Vector3(-w, y0, z0), new Vector3(-w, y0 - d, z0), new Vector3(-w, y1 - d, z1), new Vector3(-w, y1, z1), -Vector3.UnitX, Road.Kerb);
-            mb.Quad(new Vector3(w, y0, z0), new Vector3(w, y0 - d, z0), new Vector3(w, y1 - d, z1), new Vector3(w, y1, z1), Vector3.UnitX, Road.Kerb);
-        }
-        return mb;
-    }
-
-    private static MeshBuilder BuildMarkings(RoadProfile profile)
-    {
-        var mb = new MeshBuilder();
-        const float lift = 0.003f, half = 0.006f, dash = 0.6f, gap = 0.6f;
-        for (float z = 0f; z < profile.Length - 0.01f; z += dash + gap)
-            Strip(mb, profile, 0f, half, z, MathF.Min(z + dash, profile.Length), lift);
-        for (float z = 0f; z < profile.Length - 0.01f; z += profile.Spacing)
-        {
-            float z1 = MathF.Min(z + profile.Spacing, profile.Length);
-            Strip(mb, profile, -Road.HalfWidth + 0.02f, half, z, z1, lift);
-            Strip(mb, profile, Road.HalfWidth - 0.02f, half, z, z1, lift);
-        }
-        return mb;
-    }
-
-    private static void Strip(MeshBuilder mb, RoadProfile profile, float x, float half, float z0, float z1, float lift)
-    {
-        float y0 = profile.HeightAt(z0) + lift, y1 = profile.HeightAt(z1) + lift;
-        mb.Quad(new Vector3(x - half, y0, z0), new Vector3(x + half, y0, z0), new Vector3(x + half, y1, z1), new Vector3(x - half, y1, z1), Vector3.UnitY, Color.White);
     }
 }

@@ -18,12 +18,15 @@ public static class SceneTuning
         public const float SubtitleSize = 54f;
     }
 
+    /// <summary>Models are built in natural units (a car about one wide); the world is this much smaller.</summary>
+    public const float WorldScale = 0.07f;
+
     public static class Road
     {
         public const float BlockLength = 18f;
         public const float WaypointSpacing = 4.5f;
         public const float LaneOffset = 0.07f;
-        public const float HalfWidth = 0.2f;
+        public const float HalfWidth = 0.155f;
         public const float GroundHalfWidth = 14f;
         public const float SurfaceThickness = 0.1f;
         public const float TriggerHeight = 1.2f;
@@ -43,8 +46,7 @@ public static class SceneTuning
 
     public static class Car
     {
-        /// <summary>Art is modelled about one unit wide; the road's lanes are 0.14 apart.</summary>
-        public const float ModelScale = 0.085f;
+        public const float ModelScale = WorldScale;
         public const float Mass = 150f;
         public const float Dur = 0.2f;
         public const float LeftLane = -0.07f;
@@ -55,7 +57,7 @@ public static class SceneTuning
 
     public static class Follow
     {
-        public static readonly System.Numerics.Vector3 Offset = new(0f, 0.32f, -1.05f);
+        public static readonly System.Numerics.Vector3 Offset = new(0f, 0.26f, -0.85f);
         public const float SideRate = 6f;
         public const float HeightRate = 4f;
         public const float StartFieldOfView = 34f;
@@ -66,6 +68,8 @@ public static class SceneTuning
         public const float Spacing = 12f;
         public const int Blocks = 12;
         public const int Window = 9;
+        public const int BalloonSpeed = 12;
+        public const float BalloonHeight = 1.1f;
         public const float RigLead = 0f;
     }
 

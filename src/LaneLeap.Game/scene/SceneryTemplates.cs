@@ -2,44 +2,52 @@ using System.Numerics;
 using LaneLeap.Engine.Rendering;
 using LaneLeap.Engine.Scenes;
 using LaneLeap.Game.Art;
+using LaneLeap.Game.World;
+using Tuning = LaneLeap.Game.Scene.SceneTuning.Scenery;
 
 namespace LaneLeap.Game.Scene;
 
-/// <summary>The scenery blocks that stand beside the road in slots along z.</summary>
+/// <summary>The scenery blocks that stand beside the road in slots along z, each with a drifting balloon.</summary>
 public static class SceneryTemplates
 {
     public static Template[] Create(WorldMaterials materials)
     {
-        var meshes = new[] { Trees(1), Trees(2), Trees(3) };
-        var templates = new Template[meshes.Length];
-        for (int i = 0; i < meshes.Length; i++)
+        var assets = GameAssets.Shared;
+        var templates = new Template[assets.SceneryBlocks.Count];
+        for (int i = 0; i < templates.Length; i++)
         {
-            var mesh = meshes[i];
-            templates[i] = new Template("Scenery" + i, () =>
-            {
-                var root = new SceneObject(mesh.Name);
-                var renderer = root.AddComponent<MeshRenderer>();
-                renderer.Mesh = mesh;
-                renderer.Material = materials.Scenery;
-                return root;
-            });
+            var block = assets.SceneryBlocks[i];
+            var balloon = assets.Balloons[i % assets.Balloons.Count];
+            int kind = i;
+            templates[i] = new Template("Scenery" + i, () => Build(kind, block, balloon, materials));
         }
         return templates;
     }
 
-    private static Mesh Trees(int seed)
+    private static SceneObject Build(int kind, SceneryBlockMeshes block, Mesh balloon, WorldMaterials materials)
     {
-        var random = new Random(seed);
-        var mb = new MeshBuilder();
-        for (int n = 0; n < 10; n++)
-        {
-            float side = n % 2 == 0 ? -1f : 1f;
-            float x = side * (0.7f + (float)random.NextDouble() * 6f);
-            float z = (float)random.NextDouble() * SceneTuning.Scenery.Spacing;
-            float h = 0.5f + (float)random.NextDouble() * 0.6f;
-            mb.Cylinder(new Vector3(x, h * 0.2f, z), Vector3.UnitY, 0.04f, h * 0.4f, 5, Color.FromHex("#7A5230"), Color.FromHex("#7A5230"));
-            mb.Cone(new Vector3(x, h * 0.3f, z), h * 0.3f, h, 6, Color.FromHex("#3E9B4F"));
-        }
-        return mb.Build("trees " + seed);
+        var root = new SceneObject("Scenery" + kind);
+        var art = root.AddChild(new SceneObject("Art"));
+        art.Transform.LocalScale = new Vector3(SceneTuning.WorldScale);
+        AddRenderer(art, "Themed", block.Themed, materials.Art.Scenery);
+        AddRenderer(art, "Fixed", block.Fixed, materials.Art.Painted);
+        if (block.Lamps is { } lamps) AddRenderer(art, "Lamps", lamps, materials.Art.Lamp);
+
+        var drift = root.AddChild(new SceneObject("Balloon"));
+        float side = kind % 2 == 0 ? -1f : 1f;
+        drift.Transform.LocalPosition = new Vector3(0f, Tuning.BalloonHeight, Tuning.Spacing * 0.5f);
+        drift.AddComponent<BallonRotate>().Speed = Tuning.BalloonSpeed;
+        var model = drift.AddChild(new SceneObject("Model"));
+        model.Transform.LocalPosition = new Vector3(side * 1.4f, 0f, 0f);
+        model.Transform.LocalScale = new Vector3(SceneTuning.WorldScale);
+        AddRenderer(model, "Envelope", balloon, materials.Art.Painted);
+        return root;
+    }
+
+    private static void AddRenderer(SceneObject parent, string name, Mesh mesh, Material material)
+    {
+        var renderer = parent.AddChild(new SceneObject(name)).AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
     }
 }

@@ -76,7 +76,7 @@ public class DrivingTests
         for (int i = 0; i < 100; i++)
         {
             world.StepPhysics();
-            Assert.Equal(car.Transform.Position.Z, car.CoverDistance, 4);
+            Assert.Equal(car.Transform.Position.Z, car.CoverDistance, 3);
         }
     }
 

@@ -12,12 +12,11 @@ public class PathgenerationTests
     {
         return TestWorld.Custom((scene, _) =>
         {
-            var material = new Material("m", Color.White);
             var start = scene.CreateObject("Start");
             var spawner = scene.CreateObject("Traffic").AddComponent<Cargenerate>();
             spawner.leftrightvalue = new[] { -0.07f, 0.07f };
             var road = scene.CreateObject("Road").AddComponent<Pathgeneration>();
-            road.Path = RoadBlockTemplates.Create(new RoadMaterials(material, material, material));
+            road.Path = RoadBlockTemplates.Create(new WorldMaterials());
             road.numberofblockes = blocks;
             road.Maxenable = maxEnable;
             road.lastpos = start.Transform;

@@ -4,11 +4,11 @@ namespace LaneLeap.Game.Scene;
 /// The height of a road block along its length, as straight segments between its waypoints,
 /// so the drawn surface, its colliders and the waypoints agree exactly.
 /// </summary>
-public sealed class RoadProfile
+public sealed class RoadLayout
 {
     private readonly float[] _heights;
 
-    public RoadProfile(string name, float length, float spacing, Func<float, float> shape)
+    public RoadLayout(string name, float length, float spacing, Func<float, float> shape)
     {
         Name = name;
         Length = length;
