@@ -56,7 +56,7 @@ public sealed class SceneObject : EngineObject
     public T AddComponent<T>(T component) where T : Component
     {
         ArgumentNullException.ThrowIfNull(component);
-        if (component.Owner is not null) throw new InvalidOperationException("Component already belongs to an object.");
+        if (component.OwnerOrNull is not null) throw new InvalidOperationException("Component already belongs to an object.");
         component.Attach(this);
         _components.Add(component);
         if (Runtime is not null && ActiveInHierarchy) Runtime.Lifecycle.ActivateComponent(component);
