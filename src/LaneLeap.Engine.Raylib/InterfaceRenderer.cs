@@ -1,0 +1,189 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using LaneLeap.Engine.Scenes;
+using LaneLeap.Engine.UI;
+using RlColor = Raylib_cs.Color;
+
+namespace LaneLeap.Engine.Raylib;
+
+/// <summary>
+/// Draws every enabled canvas over the 3D view, lowest sort order first, walking each canvas's
+/// tree in child order so later siblings draw on top.
+/// </summary>
+internal sealed class InterfaceRenderer
+{
+    private const int RoundedSegments = 8;
+    private const float OutlineFraction = 0.06f;
+    private const float LineGapFraction = 0.2f;
+
+    private readonly GpuCache _cache;
+    private readonly InterfaceFonts _fonts;
+    private readonly List<Canvas> _sorted = new();
+    private readonly ConditionalWeakTable<UiText, EncodedText> _texts = new();
+    private InterfaceSpace _space;
+
+    public InterfaceRenderer(GpuCache cache, InterfaceFonts fonts)
+    {
+        _cache = cache;
+        _fonts = fonts;
+    }
+
+    public void Draw(List<Canvas> canvases, int screenWidth, int screenHeight)
+    {
+        _space = new InterfaceSpace(screenWidth, screenHeight);
+        SortBySortOrder(canvases);
+        for (int i = 0; i < _sorted.Count; i++)
+        {
+            var canvas = _sorted[i];
+            if (canvas.IsActiveAndEnabled) DrawTree(canvas.Owner);
+        }
+        _sorted.Clear();
+    }
+
+    /// <summary>Stable insertion sort into a reused list: canvases of equal order keep their registration order.</summary>
+    private void SortBySortOrder(List<Canvas> canvases)
+    {
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            int at = _sorted.Count;
+            while (at > 0 && _sorted[at - 1].SortOrder > canvas.SortOrder) at--;
+            _sorted.Insert(at, canvas);
+        }
+    }
+
+    private void DrawTree(SceneObject node)
+    {
+        if (!node.ActiveInHierarchy) return;
+        var rect = node.GetComponent<UiRect>();
+        if (rect is not null && rect.IsActiveAndEnabled) DrawComponents(node, _space.ToScreen(rect.CanvasRect));
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++) DrawTree(children[i]);
+    }
+
+    private void DrawComponents(SceneObject node, Rectangle screen)
+    {
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (!component.IsActiveAndEnabled) continue;
+            if (component is UiImage image) DrawImage(image, screen);
+            else if (component is UiText text) DrawLabel(text, screen);
+        }
+    }
+
+    private void DrawImage(UiImage image, Rectangle screen)
+    {
+        var color = GlSpace.ToBytes(image.Color);
+        if (color.A == 0 || screen.Width <= 0f || screen.Height <= 0f) return;
+        if (image.FillMethod == FillMethod.Radial360 && image.FillAmount < 1f)
+        {
+            DrawRadial(image, screen, color);
+            return;
+        }
+        var source = new Rectangle(0f, 0f, 1f, 1f);
+        if (image.FillMethod == FillMethod.Horizontal) (screen, source) = CropHorizontal(screen, image.FillAmount);
+        else if (image.FillMethod == FillMethod.Vertical) (screen, source) = CropVertical(screen, image.FillAmount);
+        if (screen.Width <= 0f || screen.Height <= 0f) return;
+
+        if (image.Texture is { } texture)
+        {
+            var gpu = _cache.Get(texture);
+            var pixels = new Rectangle(source.X * gpu.Width, source.Y * gpu.Height, source.Width * gpu.Width, source.Height * gpu.Height);
+            DrawTexturePro(gpu, pixels, screen, Vector2.Zero, 0f, color);
+        }
+        else if (image.Roundness > 0f)
+        {
+            DrawRectangleRounded(screen, MathF.Min(1f, image.Roundness * 2f), RoundedSegments, color);
+        }
+        else
+        {
+            DrawRectangleRec(screen, color);
+        }
+    }
+
+    /// <summary>Keeps the left part; the source rectangle is in texture fractions, rows top first.</summary>
+    private static (Rectangle Screen, Rectangle Source) CropHorizontal(Rectangle screen, float fill) =>
+        (screen with { Width = screen.Width * fill }, new Rectangle(0f, 0f, fill, 1f));
+
+    /// <summary>Keeps the bottom part.</summary>
+    private static (Rectangle Screen, Rectangle Source) CropVertical(Rectangle screen, float fill)
+    {
+        float height = screen.Height * fill;
+        return (screen with { Y = screen.Y + screen.Height - height, Height = height }, new Rectangle(0f, 1f - fill, 1f, fill));
+    }
+
+    private void DrawRadial(UiImage image, Rectangle screen, RlColor color)
+    {
+        if (image.FillAmount <= 0f) return;
+        Span<Vector2> rim = stackalloc Vector2[RadialFill.MaxPoints];
+        int count = RadialFill.Outline(screen, image.FillAmount, rim);
+        var center = new Vector2(screen.X + screen.Width * 0.5f, screen.Y + screen.Height * 0.5f);
+        uint textureId = image.Texture is { } texture ? _cache.Get(texture).Id : GetShapesTexture().Id;
+        bool textured = image.Texture is not null;
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (int i = 0; i + 1 < count; i++)
+        {
+            // The sweep runs clockwise on screen; raylib's 2D front faces are counter-clockwise.
+            Corner(center, screen, textured);
+            Corner(rim[i + 1], screen, textured);
+            Corner(rim[i], screen, textured);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(Vector2 point, Rectangle screen, bool textured)
+    {
+        if (textured) Rlgl.TexCoord2f((point.X - screen.X) / screen.Width, (point.Y - screen.Y) / screen.Height);
+        else Rlgl.TexCoord2f(0.5f, 0.5f);
+        Rlgl.Vertex2f(point.X, point.Y);
+    }
+
+    private unsafe void DrawLabel(UiText label, Rectangle screen)
+    {
+        if (string.IsNullOrEmpty(label.Text)) return;
+        var color = GlSpace.ToBytes(label.Color);
+        if (color.A == 0) return;
+        var encoded = _texts.GetValue(label, static _ => new EncodedText());
+        encoded.Update(label.Text);
+        var font = label.Bold ? _fonts.Bold : _fonts.Regular;
+        float size = label.FontSize * _space.Scale;
+        if (size < 1f) return;
+        float gap = size * LineGapFraction;
+        float top = screen.Y + (screen.Height - (encoded.LineCount * size + (encoded.LineCount - 1) * gap)) * 0.5f;
+        float outline = MathF.Max(1f, size * OutlineFraction);
+        var shadow = new RlColor((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.7f));
+        fixed (byte* bytes = encoded.Bytes)
+        {
+            for (int line = 0; line < encoded.LineCount; line++)
+            {
+                var text = (sbyte*)(bytes + encoded.LineStart(line));
+                float width = MeasureTextEx(font, text, size, 0f).X;
+                var at = new Vector2(AlignedX(label.Alignment, screen, width), top + line * (size + gap));
+                if (label.Shadow) DrawOutline(font, text, at, size, outline, shadow);
+                DrawTextEx(font, text, at, size, 0f, color);
+            }
+        }
+    }
+
+    private static float AlignedX(TextAlignment alignment, Rectangle screen, float width) => alignment switch
+    {
+        TextAlignment.Left => screen.X,
+        TextAlignment.Right => screen.X + screen.Width - width,
+        _ => screen.X + (screen.Width - width) * 0.5f,
+    };
+
+    private static unsafe void DrawOutline(Font font, sbyte* text, Vector2 at, float size, float outline, RlColor shadow)
+    {
+        for (int dy = -1; dy <= 1; dy++)
+            for (int dx = -1; dx <= 1; dx++)
+                if (dx != 0 || dy != 0)
+                    DrawTextEx(font, text, at + new Vector2(dx * outline, dy * outline), size, 0f, shadow);
+    }
+}

@@ -1,0 +1,211 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using LaneLeap.Engine.Audio;
+using LaneLeap.Engine.Input;
+
+namespace LaneLeap.Engine.Raylib;
+
+/// <summary>
+/// Runs a runtime in a real window: each frame it reports the window size to the game, ticks it,
+/// draws the 3D view and the interface over it, and saves any screenshots asked for. Losing focus
+/// pauses the game as the application's pause; the close button quits it.
+/// </summary>
+public sealed class RaylibHost
+{
+    public const int ExitOk = 0;
+    public const int ExitNoDisplay = 3;
+
+    private static readonly TimeSpan DrawCallLogInterval = TimeSpan.FromSeconds(10);
+
+    private readonly Runtime _runtime;
+    private readonly RaylibHostOptions _options;
+    private readonly RaylibInputSource _input = new();
+    private readonly DiagnosticsOverlay _overlay = new();
+    private WindowResources? _resources;
+    private RaylibAudioBackend? _audio;
+    private IInputSource? _previousInput;
+    private bool _focusSeen;
+    private bool _paused;
+    private int _appliedFrameRate = int.MinValue;
+    private double _nextDrawCallLog;
+
+    public RaylibHost(Runtime runtime, RaylibHostOptions? options = null)
+    {
+        _runtime = runtime;
+        _options = options ?? new RaylibHostOptions();
+        _overlay.Visible = _options.ShowDiagnostics;
+    }
+
+    /// <summary>Draw calls of the last drawn frame: one per mesh drawn.</summary>
+    public int LastFrameDrawCalls { get; private set; }
+    /// <summary>Renderers that could draw in the last frame (enabled, with mesh and material), before culling.</summary>
+    public int LastFrameRenderers { get; private set; }
+    public int FramesRun { get; private set; }
+
+    /// <summary>Runs until the window closes, the game quits or the frame limit is reached; returns the exit code.</summary>
+    public static int Run(Runtime runtime, RaylibHostOptions options) => new RaylibHost(runtime, options).Run();
+
+    public int Run()
+    {
+        var problem = DisplayCheck.FindProblem();
+        if (problem is not null)
+        {
+            Console.Error.WriteLine(problem);
+            return ExitNoDisplay;
+        }
+        RaylibLog.Quiet();
+        if (!OpenWindow())
+        {
+            Console.Error.WriteLine("Cannot open a window: the display did not accept one. Use --headless, or run under xvfb-run.");
+            return ExitNoDisplay;
+        }
+        try
+        {
+            Attach();
+            Loop();
+            _runtime.Quit();
+        }
+        finally
+        {
+            Detach();
+        }
+        return ExitOk;
+    }
+
+    private bool OpenWindow()
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (_options.Vsync) flags |= ConfigFlags.VSyncHint;
+        if (_options.Antialiasing) flags |= ConfigFlags.Msaa4xHint;
+        SetConfigFlags(flags);
+        InitWindow(_options.WindowWidth, _options.WindowHeight, _runtime.App.ProductName);
+        return IsWindowReady();
+    }
+
+    private void Attach()
+    {
+        // Esc pauses the game; only the close button closes the window.
+        SetExitKey(KeyboardKey.Null);
+        _resources = new WindowResources(_runtime.Log, _options);
+        _previousInput = _runtime.Input.Source;
+        _runtime.Input.Source = _input;
+        if (_options.Audio && _runtime.Audio is SilentAudioBackend silent) AttachAudio(silent);
+    }
+
+    private void AttachAudio(SilentAudioBackend silent)
+    {
+        _audio = RaylibAudioBackend.TryCreate(_runtime.Log);
+        if (_audio is null) return;
+        // Loops the game started before the window opened carry on audibly.
+        var playing = AudioSources.Collect(_runtime);
+        _runtime.Audio = _audio;
+        foreach (var source in playing)
+            if (silent.IsPlaying(source)) _audio.Play(source);
+    }
+
+    private void Loop()
+    {
+        while (true)
+        {
+            bool closing = WindowShouldClose();
+            bool stop = closing || LimitReached;
+            FollowFocus();
+            FollowWindow();
+            if (!stop)
+            {
+                _runtime.Tick(GetFrameTime());
+                FramesRun++;
+            }
+            _audio?.Update();
+            bool last = stop || LimitReached || _runtime.App.QuitRequested;
+            DrawFrame(last);
+            if (last) return;
+        }
+    }
+
+    private bool LimitReached => _options.Frames is int limit && FramesRun >= limit;
+
+    private void FollowFocus()
+    {
+        bool focused = IsWindowFocused();
+        // A window that never had focus (a bare virtual display) has none to lose.
+        if (focused) _focusSeen = true;
+        if (!_focusSeen || focused != _paused) return;
+        _paused = !focused;
+        _runtime.Pause(_paused);
+    }
+
+    private void FollowWindow()
+    {
+        var app = _runtime.App;
+        app.ScreenWidth = Math.Max(1, GetRenderWidth());
+        app.ScreenHeight = Math.Max(1, GetRenderHeight());
+        float aspect = app.ScreenWidth / (float)app.ScreenHeight;
+        var cameras = _runtime.Rendering.Cameras;
+        for (int i = 0; i < cameras.Count; i++) cameras[i].Aspect = aspect;
+        if (app.TargetFrameRate != _appliedFrameRate)
+        {
+            _appliedFrameRate = app.TargetFrameRate;
+            SetTargetFPS(Math.Max(0, _appliedFrameRate));
+        }
+    }
+
+    private void DrawFrame(bool last)
+    {
+        var resources = _resources!;
+        BeginDrawing();
+        resources.Scene.Draw(_runtime);
+        LastFrameDrawCalls = resources.Scene.LastFrameDrawCalls;
+        LastFrameRenderers = resources.Scene.LastFrameRenderers;
+        resources.Interface.Draw(_runtime.Ui.Canvases, _runtime.App.ScreenWidth, _runtime.App.ScreenHeight);
+        FollowDiagnostics(resources);
+        Rlgl.DrawRenderBatchActive();
+        SaveScreenshots(last);
+        EndDrawing();
+        resources.Cache.EndFrame();
+    }
+
+    private void FollowDiagnostics(WindowResources resources)
+    {
+        if (IsKeyPressed(KeyboardKey.F3))
+        {
+            _overlay.Visible = !_overlay.Visible;
+            if (_overlay.Visible) LogDrawCalls();
+        }
+        _overlay.Draw(resources.Fonts.Regular, _runtime.App.ScreenHeight, GetFPS(), LastFrameDrawCalls, LastFrameRenderers);
+        if (_overlay.Visible && GetTime() >= _nextDrawCallLog) LogDrawCalls();
+    }
+
+    private void LogDrawCalls()
+    {
+        _nextDrawCallLog = GetTime() + DrawCallLogInterval.TotalSeconds;
+        _runtime.Log.Info($"Frame {FramesRun}: {LastFrameDrawCalls} draw calls for {LastFrameRenderers} renderers, {GetFPS()} fps.");
+    }
+
+    private void SaveScreenshots(bool last)
+    {
+        while (_runtime.App.TryTakeScreenshotRequest(out var path)) SaveScreenshot(path);
+        if (last && _options.ScreenshotPath is { } finalPath) SaveScreenshot(finalPath);
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        var failure = ScreenshotWriter.Save(path);
+        if (failure is null) _runtime.Log.Info($"Screenshot saved to {Path.GetFullPath(path)}");
+        else _runtime.Log.Warning(failure);
+    }
+
+    private void Detach()
+    {
+        if (_audio is not null)
+        {
+            _audio.Dispose();
+            _runtime.Audio = new SilentAudioBackend();
+            _audio = null;
+        }
+        _runtime.Input.Source = _previousInput;
+        _resources?.Dispose();
+        _resources = null;
+        CloseWindow();
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using LaneLeap.Engine.Input;
+using EngineButton = LaneLeap.Engine.Input.GamepadButton;
+using RlButton = Raylib_cs.GamepadButton;
+
+namespace LaneLeap.Engine.Raylib;
+
+/// <summary>Mouse (as a single touch), touch, keyboard and the first gamepad, read from raylib each frame.</summary>
+public sealed class RaylibInputSource : IInputSource
+{
+    private const int Gamepad = 0;
+
+    private static readonly (Key Key, KeyboardKey RaylibKey)[] KeyMap =
+    [
+        (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
+        (Key.W, KeyboardKey.W), (Key.A, KeyboardKey.A), (Key.S, KeyboardKey.S), (Key.D, KeyboardKey.D),
+        (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter), (Key.Escape, KeyboardKey.Escape),
+        (Key.P, KeyboardKey.P), (Key.C, KeyboardKey.C), (Key.M, KeyboardKey.M),
+        (Key.F1, KeyboardKey.F1), (Key.F2, KeyboardKey.F2), (Key.F3, KeyboardKey.F3),
+    ];
+
+    private static readonly (EngineButton Button, RlButton RaylibButton)[] ButtonMap =
+    [
+        (EngineButton.South, RlButton.RightFaceDown), (EngineButton.East, RlButton.RightFaceRight),
+        (EngineButton.West, RlButton.RightFaceLeft), (EngineButton.North, RlButton.RightFaceUp),
+        (EngineButton.DpadUp, RlButton.LeftFaceUp), (EngineButton.DpadDown, RlButton.LeftFaceDown),
+        (EngineButton.DpadLeft, RlButton.LeftFaceLeft), (EngineButton.DpadRight, RlButton.LeftFaceRight),
+        (EngineButton.Start, RlButton.MiddleRight), (EngineButton.Select, RlButton.MiddleLeft),
+    ];
+
+    public void Poll(InputSnapshot snapshot)
+    {
+        PollPointer(snapshot);
+        foreach (var (key, raylibKey) in KeyMap) snapshot.Keys[(int)key] = IsKeyDown(raylibKey);
+        PollGamepad(snapshot);
+    }
+
+    private static void PollPointer(InputSnapshot snapshot)
+    {
+        bool touching = GetTouchPointCount() > 0;
+        var position = touching ? GetTouchPosition(0) : GetMousePosition();
+        snapshot.PointerHeld = touching || IsMouseButtonDown(MouseButton.Left);
+        // raylib measures from the top-left; the engine from the bottom-left.
+        snapshot.PointerPosition = new Vector2(position.X, GetScreenHeight() - position.Y);
+    }
+
+    private static void PollGamepad(InputSnapshot snapshot)
+    {
+        bool connected = IsGamepadAvailable(Gamepad);
+        snapshot.GamepadConnected = connected;
+        if (!connected)
+        {
+            snapshot.LeftStick = Vector2.Zero;
+            Array.Clear(snapshot.GamepadButtons);
+            return;
+        }
+        // Stick y grows downwards in raylib; up is positive for the game.
+        snapshot.LeftStick = new Vector2(GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX), -GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY));
+        foreach (var (button, raylibButton) in ButtonMap) snapshot.GamepadButtons[(int)button] = IsGamepadButtonDown(Gamepad, raylibButton);
+    }
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using LaneLeap.Engine.Rendering;
+using RlMaterial = Raylib_cs.Material;
+
+namespace LaneLeap.Engine.Raylib;
+
+/// <summary>
+/// Draws the render model through the main camera: opaque renderers first, then transparent
+/// ones back to front, each with one draw call. Renderers outside the view are skipped.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private readonly GpuCache _cache;
+    private readonly LitShader _shader;
+    private readonly List<DrawItem> _opaque = new();
+    private readonly List<DrawItem> _transparent = new();
+    private RlMaterial _material;
+    private readonly Texture2D _white;
+    private ViewFrustum _frustum;
+
+    public SceneRenderer(GpuCache cache, GameLog log)
+    {
+        _cache = cache;
+        _shader = new LitShader(log);
+        _material = LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+        unsafe { _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture; }
+    }
+
+    public int LastFrameDrawCalls { get; private set; }
+    /// <summary>Enabled renderers with a mesh and a material, before culling.</summary>
+    public int LastFrameRenderers { get; private set; }
+
+    public void Draw(Runtime runtime)
+    {
+        LastFrameDrawCalls = 0;
+        LastFrameRenderers = 0;
+        var camera = runtime.Rendering.MainCamera;
+        if (camera is null)
+        {
+            ClearBackground(Raylib_cs.Color.Black);
+            return;
+        }
+        ClearBackground(GlSpace.ToBytes(camera.BackgroundColor));
+        _frustum.Set(camera);
+        Gather(runtime.Rendering.Renderers);
+
+        var view = ToGlCamera(camera);
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        BeginMode3D(view);
+        _shader.SetFrame(runtime.Scenes.ActiveScene.RenderSettings, FirstLight(runtime.Rendering.Lights), view.Position);
+        DrawAll(_opaque);
+        _transparent.Sort(DrawItem.BackToFront);
+        // Transparent surfaces are depth-tested but do not hide each other.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        DrawAll(_transparent);
+        Rlgl.EnableDepthMask();
+        EndMode3D();
+        _opaque.Clear();
+        _transparent.Clear();
+    }
+
+    private static Camera3D ToGlCamera(Camera camera)
+    {
+        var t = camera.Transform;
+        var position = GlSpace.Point(t.Position);
+        return new Camera3D
+        {
+            Position = position,
+            Target = position + GlSpace.Point(t.Forward),
+            Up = GlSpace.Point(t.Up),
+            FovY = camera.FieldOfView,
+            Projection = CameraProjection.Perspective,
+        };
+    }
+
+    private static DirectionalLight? FirstLight(List<DirectionalLight> lights) => lights.Count > 0 ? lights[0] : null;
+
+    private void Gather(List<MeshRenderer> renderers)
+    {
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!renderer.IsActiveAndEnabled || renderer.Mesh is not { } mesh || renderer.Material is not { } material) continue;
+            LastFrameRenderers++;
+            var world = renderer.Transform.LocalToWorld;
+            var (center, radius) = WorldSphere(mesh, world);
+            if (!_frustum.Intersects(center, radius)) continue;
+            var item = new DrawItem(renderer, GlSpace.ModelMatrix(world), _frustum.DistanceSquared(center));
+            (material.Transparent ? _transparent : _opaque).Add(item);
+        }
+    }
+
+    private static (Vector3 Center, float Radius) WorldSphere(LaneLeap.Engine.Rendering.Mesh mesh, in Matrix4x4 world)
+    {
+        var (min, max) = mesh.Bounds;
+        var center = Vector3.Transform((min + max) * 0.5f, world);
+        float scale = MathF.Sqrt(MathF.Max(
+            new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
+        return (center, (max - min).Length() * 0.5f * scale);
+    }
+
+    private void DrawAll(List<DrawItem> items)
+    {
+        for (int i = 0; i < items.Count; i++) DrawOne(items[i]);
+    }
+
+    private unsafe void DrawOne(in DrawItem item)
+    {
+        var renderer = item.Renderer;
+        var material = renderer.Material!;
+        var mesh = _cache.Get(renderer.Mesh!);
+        var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
+        map->Color = GlSpace.ToBytes(material.Color);
+        map->Texture = material.Texture is { } texture ? _cache.Get(texture) : _white;
+        _shader.SetMaterial(material.Emission, material.Lit);
+        DrawMesh(mesh, _material, item.Model);
+        LastFrameDrawCalls++;
+    }
+
+    public unsafe void Dispose()
+    {
+        _shader.Dispose();
+        // The material's texture and shader belong to the cache and the shader wrapper.
+        MemFree(_material.Maps);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using LaneLeap.Engine;
+using LaneLeap.Engine.Raylib;
+using LaneLeap.Engine.Rendering;
+using LaneLeap.Engine.Scenes;
+
+namespace LaneLeap.Window.Tests;
+
+public sealed class SceneDrawingTests
+{
+    private static void BuildCubesOnFoggyGround(Scene scene, Runtime runtime)
+    {
+        var settings = scene.RenderSettings;
+        settings.Fog = true;
+        settings.FogColor = TestWorld.FogColor;
+        settings.FogStart = 10f;
+        settings.FogEnd = 60f;
+        TestWorld.AddCamera(scene, new Vector3(0f, 3f, -8f), new Vector3(0f, 1f, 0f));
+        TestWorld.AddSun(scene, new Vector3(0.3f, -1f, 0.6f));
+        var white = new Material("ground", Color.White);
+        TestWorld.AddMesh(scene, "Ground", Shapes.Ground("ground", 400f, new Color(0.35f, 0.55f, 0.3f)), white, Vector3.Zero);
+        var plain = new Material("plain", Color.White);
+        TestWorld.AddMesh(scene, "Red", Shapes.Cube("red", new Color(0.9f, 0.1f, 0.1f)), plain, new Vector3(2.5f, 1f, 0f), new Vector3(2f));
+        TestWorld.AddMesh(scene, "Blue", Shapes.Cube("blue", new Color(0.1f, 0.2f, 0.9f)), plain, new Vector3(-2.5f, 1f, 0f), new Vector3(2f));
+    }
+
+    [SkippableFact]
+    public void Cubes_appear_on_their_own_side_over_a_ground_fading_into_fog()
+    {
+        TestWorld.SkipWithoutDisplay();
+        using var world = new TestWorld(BuildCubesOnFoggyGround);
+        string shot = world.PathFor("cubes.png");
+
+        var (host, code) = world.Run(frames: 3, screenshot: shot);
+
+        Assert.Equal(RaylibHost.ExitOk, code);
+        var image = Pixels.Load(shot);
+        Assert.Equal((540, 960), (image.Width, image.Height));
+        Assert.True(image.DistinctColors() > 5, "the frame is nearly uniform");
+        int half = image.Width / 2;
+        int redRight = image.Count(half, 0, image.Width, image.Height, Pixels.IsRed);
+        int redLeft = image.Count(0, 0, half, image.Height, Pixels.IsRed);
+        int blueLeft = image.Count(0, 0, half, image.Height, Pixels.IsBlue);
+        int blueRight = image.Count(half, 0, image.Width, image.Height, Pixels.IsBlue);
+        Assert.True(redRight > 2000 && redLeft == 0, $"red cube at +x: {redRight} px right, {redLeft} px left");
+        Assert.True(blueLeft > 2000 && blueRight == 0, $"blue cube at -x: {blueLeft} px left, {blueRight} px right");
+
+        // The ground faces up: drawn at the bottom (not culled as a back face), fogged near the horizon.
+        var near = image[half, image.Height - 5];
+        var fog = (R: 204, G: 219, B: 237);
+        Assert.True(Pixels.Distance(near, fog) > 120, $"near ground {near} should keep its own colour");
+        int horizon = FindHorizon(image, half);
+        Assert.True(horizon > 0, "no ground below the sky");
+        Assert.True(Pixels.Distance(image[half, horizon + 2], fog) < 30, $"distant ground {image[half, horizon + 2]} should be fog-coloured");
+        Assert.Equal(3, host.LastFrameDrawCalls);
+    }
+
+    /// <summary>The first row from the top, in one column, where the sky colour ends.</summary>
+    private static int FindHorizon(Pixels image, int x)
+    {
+        var sky = image[x, 0];
+        for (int y = 1; y < image.Height; y++)
+            if (Pixels.Distance(image[x, y], sky) > 6) return y;
+        return -1;
+    }
+
+    [SkippableFact]
+    public void Draw_calls_count_only_renderers_in_view()
+    {
+        TestWorld.SkipWithoutDisplay();
+        using var world = new TestWorld((scene, runtime) =>
+        {
+            TestWorld.AddCamera(scene, new Vector3(0f, 2f, -10f), new Vector3(0f, 1f, 0f));
+            TestWorld.AddSun(scene, new Vector3(0f, -1f, 1f));
+            var cube = Shapes.Cube("cube", Color.White);
+            var solid = new Material("solid", new Color(0.8f, 0.8f, 0.8f));
+            var glass = new Material("glass", new Color(0.3f, 0.6f, 1f, 0.5f));
+            TestWorld.AddMesh(scene, "A", cube, solid, new Vector3(-2f, 1f, 0f));
+            TestWorld.AddMesh(scene, "B", cube, solid, new Vector3(0f, 1f, 0f));
+            TestWorld.AddMesh(scene, "Glass", cube, glass, new Vector3(2f, 1f, -2f));
+            TestWorld.AddMesh(scene, "Behind", cube, solid, new Vector3(0f, 1f, -30f));
+            TestWorld.AddMesh(scene, "Beyond far clip", cube, solid, new Vector3(0f, 1f, 2000f));
+            TestWorld.AddMesh(scene, "Off", cube, solid, new Vector3(1f, 1f, 0f)).Enabled = false;
+            TestWorld.AddMesh(scene, "No mesh", cube, solid, Vector3.Zero).Mesh = null;
+        });
+
+        var (host, code) = world.Run(frames: 2);
+
+        Assert.Equal(RaylibHost.ExitOk, code);
+        Assert.Equal(3, host.LastFrameDrawCalls);
+        Assert.Equal(5, host.LastFrameRenderers);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using LaneLeap.Engine;
+using LaneLeap.Engine.Raylib;
+using LaneLeap.Engine.Rendering;
+using LaneLeap.Engine.Scenes;
+
+namespace LaneLeap.Window.Tests;
+
+/// <summary>A runtime with one scene built by the test, and helpers to fill it.</summary>
+internal sealed class TestWorld : IDisposable
+{
+    public static readonly Color Sky = new(0.55f, 0.75f, 0.95f);
+    public static readonly Color FogColor = new(0.80f, 0.86f, 0.93f);
+
+    /// <summary>Set to a folder to keep the screenshots for looking at them.</summary>
+    private const string KeepOutputVariable = "LANE_LEAP_WINDOW_TEST_OUTPUT";
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "lane-leap-window-tests", Guid.NewGuid().ToString("N"));
+    private readonly string? _keep = Environment.GetEnvironmentVariable(KeepOutputVariable);
+
+    public TestWorld(Action<Scene, Runtime> build)
+    {
+        Directory.CreateDirectory(_folder);
+        Log = new GameLog { WriteToConsole = false };
+        Runtime = new Runtime(new RuntimeOptions { Log = Log, DataPath = _folder, Seed = 1, ThrowOnComponentError = true });
+        Runtime.App.ProductName = "Lane Leap window test";
+        Runtime.Scenes.AddToBuild(new SceneDefinition("test", build));
+        Runtime.Scenes.LoadSceneNow(0);
+    }
+
+    public Runtime Runtime { get; }
+    public GameLog Log { get; }
+    public string PathFor(string file) => Path.Combine(string.IsNullOrEmpty(_keep) ? _folder : _keep, file);
+
+    public static void SkipWithoutDisplay() =>
+        Skip.IfNot(DisplayCheck.DisplayAvailable, "No display: window tests run under xvfb-run.");
+
+    public (RaylibHost Host, int ExitCode) Run(int frames, string? screenshot = null, int width = 540, int height = 960)
+    {
+        var host = new RaylibHost(Runtime, new RaylibHostOptions
+        {
+            Frames = frames,
+            ScreenshotPath = screenshot,
+            WindowWidth = width,
+            WindowHeight = height,
+            Vsync = false,
+            Audio = false,
+        });
+        int code = host.Run();
+        return (host, code);
+    }
+
+    public static SceneObject AddCamera(Scene scene, Vector3 position, Vector3 lookAt)
+    {
+        var obj = scene.CreateObject("Camera");
+        obj.Transform.Position = position;
+        obj.Transform.LookAt(lookAt);
+        var camera = obj.AddComponent<Camera>();
+        camera.BackgroundColor = Sky;
+        camera.FieldOfView = 60f;
+        return obj;
+    }
+
+    public static void AddSun(Scene scene, Vector3 direction)
+    {
+        var obj = scene.CreateObject("Sun");
+        obj.Transform.LookAt(Vector3.Normalize(direction));
+        obj.AddComponent<DirectionalLight>().Intensity = 0.9f;
+    }
+
+    public static MeshRenderer AddMesh(Scene scene, string name, Mesh mesh, Material material, Vector3 position, Vector3? scale = null)
+    {
+        var obj = scene.CreateObject(name);
+        obj.Transform.Position = position;
+        obj.Transform.LocalScale = scale ?? Vector3.One;
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        return renderer;
+    }
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temp folder is harmless.
+        }
+    }
+}
