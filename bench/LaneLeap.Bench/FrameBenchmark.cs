@@ -13,7 +13,9 @@ namespace LaneLeap.Bench;
 public static class FrameBenchmark
 {
     public const int DefaultFrames = 20_000;
-    public const int DefaultWarmup = 1_200;
+    // Long enough for the car to pass every pooled road block once: the physics engine sizes its
+    // per-body contact lists on first touch.
+    public const int DefaultWarmup = 12_000;
 
     public static int Run(string[] args)
     {
@@ -69,6 +71,6 @@ public static class FrameBenchmark
         mean = mean / frames * toMicros;
         double p99 = ticks[Math.Min(frames - 1, (int)Math.Ceiling(frames * 0.99) - 1)] * toMicros;
         double fps = frames / (elapsed / (double)Stopwatch.Frequency);
-        return new FrameBenchmarkResult(frames, fps, mean, p99, allocated / (double)frames);
+        return new FrameBenchmarkResult(frames, fps, mean, p99, allocated);
     }
 }

@@ -1,1 +1,3 @@
-return 0;
+using LaneLeap;
+
+return CommandLine.Run(args);

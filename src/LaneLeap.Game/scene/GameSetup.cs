@@ -9,6 +9,7 @@ public static class GameSetup
 {
     public const string AppFolderName = "lane-leap";
     public const string LogFileName = "lane-leap.log";
+    public const int TargetFrameRate = 60;
 
     public static Runtime CreateRuntime(GameOptions options)
     {
@@ -28,6 +29,7 @@ public static class GameSetup
         runtime.App.ProductName = SceneTuning.ProductName;
         runtime.App.Version = typeof(GameSetup).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
         runtime.App.UrlOpener = new DesktopUrlOpener(log);
+        runtime.App.TargetFrameRate = TargetFrameRate;
         runtime.Services.Register<ILocalNotifications>(new LocalNotificationStore(dataFolder, static () => DateTimeOffset.Now, log.Warning));
 
         GameScenes.Register(runtime);

@@ -57,10 +57,10 @@ public static class SceneTuning
 
     public static class Follow
     {
-        public static readonly System.Numerics.Vector3 Offset = new(0f, 0.26f, -0.85f);
+        public static readonly System.Numerics.Vector3 Offset = new(0f, 0.2f, -0.95f);
         public const float SideRate = 6f;
         public const float HeightRate = 4f;
-        public const float StartFieldOfView = 34f;
+        public const float StartFieldOfView = 40f;
     }
 
     public static class Scenery
