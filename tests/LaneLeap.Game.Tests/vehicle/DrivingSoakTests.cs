@@ -1,0 +1,36 @@
+using LaneLeap.Game.Vehicle;
+using LaneLeap.Game.World;
+
+namespace LaneLeap.Game.Tests.Vehicle;
+
+public class DrivingSoakTests
+{
+    [Fact]
+    public void Twenty_thousand_frames_of_driving_keep_moving_recycle_the_road_and_never_reach_an_emptied_waypoint()
+    {
+        using var world = TestWorld.Game();
+        float lastDistance = float.MinValue;
+        for (int frame = 0; frame < 20_000; frame++)
+        {
+            world.Input.PointerHeld = frame / 500 % 2 == 1;
+            world.Step();
+            if (frame < 200) continue; // the run starts by itself after a moment
+            var car = world.Do(() => Carcuntroller.Instance);
+            var road = world.Do(() => Pathgeneration.Instance);
+            int k = car.cargeneratepos;
+            Assert.NotNull(road.waypointlist[k]);
+            if (k >= 3) Assert.NotNull(road.waypointlist[k - 3]);
+            if (frame % 1000 == 0)
+            {
+                Assert.True(car.CoverDistance > lastDistance + 20f, $"stalled at frame {frame}");
+                lastDistance = car.CoverDistance;
+            }
+        }
+        var final = world.Do(() => Carcuntroller.Instance);
+        Assert.True(final.Dispos > 20, $"only {final.Dispos} recyclings");
+        Assert.Equal(final.Dispos * RoadBlockTemplatesWaypointCount(), world.Do(() => Pathgeneration.Instance.removepoint));
+        Assert.Equal(0, world.Runtime.Log.ErrorCount);
+    }
+
+    private static int RoadBlockTemplatesWaypointCount() => LaneLeap.Game.Scene.RoadBlockTemplates.Flat.WaypointCount;
+}
