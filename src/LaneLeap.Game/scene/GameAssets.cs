@@ -47,8 +47,8 @@ public sealed class GameAssets
     private static RoadBlockMeshes RoadFor(RoadLayout layout, bool bridge)
     {
         float scale = SceneTuning.WorldScale;
-        // Twelve mesh segments per straight stretch keep the drawn surface on the driven line.
-        int segments = layout.WaypointCount * 12;
+        // Twelve mesh segments per 4.5 units meet every bend of the stretches between waypoints.
+        const int segments = 48;
         return RoadArt.BuildBlock(layout.Length / scale, z => layout.HeightAt(z * scale) / scale, segments, bridge);
     }
 

@@ -17,12 +17,16 @@ public static class RoadBlockTemplates
 {
     public const string RoadTag = "road";
 
-    public static readonly RoadLayout Flat = new("flat", Road.BlockLength, Road.WaypointSpacing, static _ => 0f);
+    /// <summary>
+    /// The flat block opens with a few close waypoints: the camera takes its height from three
+    /// waypoints back, so a run reaches that point a moment after it starts.
+    /// </summary>
+    public static readonly RoadLayout Flat = new("flat", Road.BlockLength, Road.FlatWaypoints, static _ => 0f);
 
-    public static readonly RoadLayout Hump = new("hump", Road.BlockLength, Road.WaypointSpacing,
+    public static readonly RoadLayout Hump = new("hump", Road.BlockLength, RoadLayout.Even(Road.BlockLength, Road.WaypointSpacing),
         static z => Road.HumpHeight * MathF.Pow(MathF.Sin(MathF.PI * z / Road.BlockLength), 2));
 
-    public static readonly RoadLayout Bridge = new("bridge", Road.BlockLength, Road.WaypointSpacing,
+    public static readonly RoadLayout Bridge = new("bridge", Road.BlockLength, RoadLayout.Even(Road.BlockLength, Road.WaypointSpacing),
         static z => Road.BridgeRise * MathF.Sin(MathF.PI * z / Road.BlockLength));
 
     private static readonly RoadLayout[] Layouts = { Flat, Hump, Bridge };
@@ -114,7 +118,7 @@ public static class RoadBlockTemplates
         var holder = surface.AddChild(new SceneObject("DiamondPoints"));
         for (int i = 0; i < profile.WaypointCount; i++)
         {
-            float z = profile.WaypointZ(i) + profile.Spacing * 0.5f;
+            float z = (profile.WaypointZ(i) + (i + 1 < profile.WaypointCount ? profile.WaypointZ(i + 1) : profile.Length)) * 0.5f;
             foreach (float lane in new[] { -Road.LaneOffset, Road.LaneOffset })
             {
                 var point = holder.AddChild(new SceneObject("DiamondPoint"));

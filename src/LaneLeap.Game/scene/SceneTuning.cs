@@ -25,6 +25,7 @@ public static class SceneTuning
     {
         public const float BlockLength = 18f;
         public const float WaypointSpacing = 4.5f;
+        public static readonly float[] FlatWaypoints = { 0f, 0.5f, 1f, 1.5f, 4.5f, 9f, 13.5f };
         public const float LaneOffset = 0.07f;
         public const float HalfWidth = 0.155f;
         public const float GroundHalfWidth = 14f;

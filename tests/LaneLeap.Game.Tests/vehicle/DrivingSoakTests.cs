@@ -1,3 +1,4 @@
+using LaneLeap.Game.Scene;
 using LaneLeap.Game.Vehicle;
 using LaneLeap.Game.World;
 
@@ -28,9 +29,7 @@ public class DrivingSoakTests
         }
         var final = world.Do(() => Carcuntroller.Instance);
         Assert.True(final.Dispos > 20, $"only {final.Dispos} recyclings");
-        Assert.Equal(final.Dispos * RoadBlockTemplatesWaypointCount(), world.Do(() => Pathgeneration.Instance.removepoint));
+        Assert.True(world.Do(() => Pathgeneration.Instance.removepoint) >= final.Dispos * RoadBlockTemplates.Hump.WaypointCount);
         Assert.Equal(0, world.Runtime.Log.ErrorCount);
     }
-
-    private static int RoadBlockTemplatesWaypointCount() => LaneLeap.Game.Scene.RoadBlockTemplates.Flat.WaypointCount;
 }

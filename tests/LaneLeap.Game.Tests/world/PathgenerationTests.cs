@@ -43,8 +43,8 @@ public class PathgenerationTests
         Assert.Equal(14, road.pathlist.Count);
         Assert.Equal(Enumerable.Range(0, 14).Select(p => p <= 10), road.pathlist.Select(b => b.ActiveSelf));
         Assert.Equal(11, road.OriginalRoadList.Count);
-        int perBlock = RoadBlockTemplates.Flat.WaypointCount;
-        Assert.Equal(10 * perBlock, road.waypointlist.Count);
+        int firstTen = road.pathlist.Take(10).Sum(b => b.GetComponent<Waypoint>()!.mypoint.Count);
+        Assert.Equal(firstTen, road.waypointlist.Count);
         Assert.Same(road.pathlist[9].GetComponent<Waypoint>()!.mypoint[^1], road.waypointlist[^1]);
         // Blocks meet end to end along z.
         for (int i = 1; i < 14; i++)
