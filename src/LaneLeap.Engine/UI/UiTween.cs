@@ -17,10 +17,12 @@ public sealed class UiTween : Component, IUpdate
     private Vector3 _restScale = Vector3.One;
     private Vector2 _restPosition;
     private float _from;
+    private float _fadeFrom;
     private float _to;
     private float _elapsed;
     private float _duration;
     private float _shown = 1f;
+    private float _faded = 1f;
     private bool _animating;
     private bool _openPending;
 
@@ -76,10 +78,12 @@ public sealed class UiTween : Component, IUpdate
     {
         IsOpen = true;
         _shown = 1f;
+        _faded = 1f;
         if (!_openPending && !OpenOnEnable) return;
         _openPending = false;
         _shown = 0f;
-        Apply(0f);
+        _faded = 0f;
+        Apply(0f, 0f);
         AnimateTo(1f);
     }
 
@@ -89,7 +93,8 @@ public sealed class UiTween : Component, IUpdate
         IsOpen = false;
         // Back to the look it was built with, so a panel activated directly still shows.
         _shown = 1f;
-        Apply(1f);
+        _faded = 1f;
+        Apply(1f, 1f);
     }
 
     public void Update()
@@ -104,12 +109,15 @@ public sealed class UiTween : Component, IUpdate
         float p = _elapsed / _duration;
         float eased = _to >= 1f ? UiEase.OutBack(p) : UiEase.InBack(p);
         _shown = _from + (_to - _from) * eased;
-        Apply(_shown);
+        // Alpha cannot overshoot: the fade runs straight.
+        _faded = _fadeFrom + (_to - _fadeFrom) * p;
+        Apply(_shown, _faded);
     }
 
     private void AnimateTo(float target)
     {
         _from = _shown;
+        _fadeFrom = _faded;
         _to = target;
         _elapsed = 0f;
         float seconds = target >= 1f ? OpenSeconds : CloseSeconds;
@@ -122,7 +130,8 @@ public sealed class UiTween : Component, IUpdate
     {
         _animating = false;
         _shown = _to;
-        Apply(_to);
+        _faded = _to;
+        Apply(_to, _to);
         if (_to <= 0f) Owner.SetActive(false);
     }
 
@@ -140,13 +149,13 @@ public sealed class UiTween : Component, IUpdate
         for (int i = 0; i < _texts.Count; i++) _textAlpha.Add(_texts[i].Color.A);
     }
 
-    private void Apply(float shown)
+    private void Apply(float shown, float faded)
     {
         if ((Effects & UiTweenEffect.Pop) != 0)
             Transform.LocalScale = new Vector3(_restScale.X * shown, _restScale.Y * shown, _restScale.Z);
         if ((Effects & UiTweenEffect.Slide) != 0 && GetComponent<UiRect>() is { } rect)
             rect.AnchoredPosition = _restPosition + SlideFrom * (1f - shown);
-        if ((Effects & UiTweenEffect.Fade) != 0) Fade(Math.Clamp(shown, 0f, 1f));
+        if ((Effects & UiTweenEffect.Fade) != 0) Fade(Math.Clamp(faded, 0f, 1f));
     }
 
     private void Fade(float k)
