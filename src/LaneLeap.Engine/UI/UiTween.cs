@@ -44,6 +44,7 @@ public sealed class UiTween : Component, IUpdate
     /// <summary>How much of the panel shows: 0 closed, 1 at rest, above 1 during the overshoot.</summary>
     public float Shown => _shown;
 
+    /// <summary>Plays the open animation: from where a close left off, or afresh when already open or inactive.</summary>
     public void Open()
     {
         IsOpen = true;
@@ -53,10 +54,13 @@ public sealed class UiTween : Component, IUpdate
             Owner.SetActive(true);
             return;
         }
-        if (_animating ? _to >= 1f : _shown >= 1f) return;
+        if (_animating && _to >= 1f) return;
+        // Asked to open while already open: play the pop again, as a fresh show would.
+        if (!_animating) StartClosed();
         AnimateTo(1f);
     }
 
+    /// <summary>Plays the close animation; at its end the panel is deactivated.</summary>
     public void Close()
     {
         _openPending = false;
@@ -81,9 +85,7 @@ public sealed class UiTween : Component, IUpdate
         _faded = 1f;
         if (!_openPending && !OpenOnEnable) return;
         _openPending = false;
-        _shown = 0f;
-        _faded = 0f;
-        Apply(0f, 0f);
+        StartClosed();
         AnimateTo(1f);
     }
 
@@ -112,6 +114,13 @@ public sealed class UiTween : Component, IUpdate
         // Alpha cannot overshoot: the fade runs straight.
         _faded = _fadeFrom + (_to - _fadeFrom) * p;
         Apply(_shown, _faded);
+    }
+
+    private void StartClosed()
+    {
+        _shown = 0f;
+        _faded = 0f;
+        Apply(0f, 0f);
     }
 
     private void AnimateTo(float target)
