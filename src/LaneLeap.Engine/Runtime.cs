@@ -88,12 +88,13 @@ public sealed class Runtime : IDisposable
         return (T)(slot ??= new T());
     }
 
-    /// <summary>Runs one frame: input, fixed steps, frame callbacks, sequences, late callbacks, destruction, pending scene load.</summary>
+    /// <summary>Runs one frame: input (widgets first), fixed steps, frame callbacks, sequences, late callbacks, destruction, pending scene load.</summary>
     public void Tick(double realDeltaSeconds)
     {
         using var _ = MakeCurrent();
         Time.BeginFrame(realDeltaSeconds);
         Input.Poll();
+        Ui.Pointer.Route(this);
         RunFixedSteps();
         RunFrame();
         Lifecycle.FlushDestroyed();

@@ -19,7 +19,8 @@ public sealed class InputState
         _current.CopyTo(_previous);
         if (Source is null) _current.Clear();
         else Source.Poll(_current);
-        if (!_current.PointerHeld && !_previous.PointerHeld) _pointerCapturedByUi = false;
+        // A capture lasts through the release frame; a press beginning right after it is a new one.
+        if (!_previous.PointerHeld) _pointerCapturedByUi = false;
     }
 
     /// <summary>The interface claims the press that began this frame, until it is released.</summary>

@@ -18,20 +18,38 @@ public sealed class UiRect : Component
 
     public UiRect? ParentRect => Owner.Parent?.GetComponent<UiRect>();
 
-    /// <summary>The rectangle in canvas reference units: (x, y) of the bottom-left corner, width, height.</summary>
-    public RectF CanvasRect
+    /// <summary>The rectangle's own size in its parent's units, before any scale.</summary>
+    public Vector2 Size
     {
         get
         {
-            var parent = ParentRect is { } p ? p.CanvasRect : new RectF(0, 0, Canvas.ReferenceResolution.X, Canvas.ReferenceResolution.Y);
-            var anchorMin = new Vector2(parent.X + parent.Width * AnchorMin.X, parent.Y + parent.Height * AnchorMin.Y);
-            var anchorMax = new Vector2(parent.X + parent.Width * AnchorMax.X, parent.Y + parent.Height * AnchorMax.Y);
-            var size = anchorMax - anchorMin + SizeDelta;
-            var anchorRef = Vector2.Lerp(anchorMin, anchorMax, Pivot);
-            var pivotPoint = anchorRef + AnchoredPosition;
-            var bottomLeft = pivotPoint - size * Pivot;
-            return new RectF(bottomLeft.X, bottomLeft.Y, size.X, size.Y);
+            var parentSize = ParentRect is { } p ? p.Size : Canvas.ReferenceResolution;
+            return parentSize * (AnchorMax - AnchorMin) + SizeDelta;
         }
+    }
+
+    /// <summary>
+    /// The rectangle in canvas reference units: (x, y) of the bottom-left corner, width, height.
+    /// The object's local scale (x, y) scales it about its pivot, and carries over to its children,
+    /// so a panel can pop open or a button shrink while pressed.
+    /// </summary>
+    public RectF CanvasRect => Layout().Rect;
+
+    /// <summary>Scale of this rectangle and its ancestors; text drawn inside grows and shrinks with it.</summary>
+    public Vector2 CanvasScale => Layout().Scale;
+
+    private (RectF Rect, Vector2 Scale) Layout()
+    {
+        var (parent, parentScale) = ParentRect is { } p
+            ? p.Layout()
+            : (new RectF(0, 0, Canvas.ReferenceResolution.X, Canvas.ReferenceResolution.Y), Vector2.One);
+        var anchorMin = new Vector2(parent.X + parent.Width * AnchorMin.X, parent.Y + parent.Height * AnchorMin.Y);
+        var anchorMax = new Vector2(parent.X + parent.Width * AnchorMax.X, parent.Y + parent.Height * AnchorMax.Y);
+        var ownScale = new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y);
+        var size = (anchorMax - anchorMin + SizeDelta * parentScale) * ownScale;
+        var pivotPoint = Vector2.Lerp(anchorMin, anchorMax, Pivot) + AnchoredPosition * parentScale;
+        var bottomLeft = pivotPoint - size * Pivot;
+        return (new RectF(bottomLeft.X, bottomLeft.Y, size.X, size.Y), parentScale * ownScale);
     }
 
     /// <summary>Places the rectangle at a fixed size relative to one anchor point.</summary>

@@ -4,4 +4,7 @@ namespace LaneLeap.Engine.UI;
 public sealed class UiRegistry
 {
     public List<Canvas> Canvases { get; } = new();
+
+    /// <summary>Hands the pointer to widgets before the game reads it.</summary>
+    public UiInput Pointer { get; } = new();
 }

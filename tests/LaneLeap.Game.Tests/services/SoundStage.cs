@@ -1,0 +1,45 @@
+using LaneLeap.Engine.Audio;
+using LaneLeap.Engine.Scenes;
+using LaneLeap.Game.Core;
+using LaneLeap.Game.Scene;
+using LaneLeap.Game.Services;
+
+namespace LaneLeap.Game.Tests.Services;
+
+/// <summary>
+/// The real game scene with the sound manager added after the first frame, when the player's car
+/// is already the current car. Counts the sound-off events from the moment the manager exists.
+/// </summary>
+internal sealed class SoundStage : IDisposable
+{
+    public SoundStage(bool soundOn = true)
+    {
+        World = TestWorld.Game();
+        World.Step();
+        World.Do(() =>
+        {
+            DataManager.Instance.data!.SoundStatus = soundOn;
+            GameEventHendler.Onsoundoff += () => SoundOffRaised++;
+            Car = Gamemanager.Instance.CurrentCar!;
+            Manager = AudioSetup.Create(World.Runtime.CreateObject("Sound root"), GameAssets.Shared.Sounds);
+        });
+        World.Step();
+    }
+
+    public TestWorld World { get; }
+    public AudioManager Manager { get; private set; } = null!;
+    public SceneObject Car { get; private set; } = null!;
+    public AudioSource CarSource => Car.GetComponent<AudioSource>()!;
+    public int SoundOffRaised { get; private set; }
+
+    public List<AudioEvent> Events => World.Audio.Events;
+
+    /// <summary>What the manager's two sources and the car's source heard since the last <see cref="Forget"/>.</summary>
+    public List<AudioEvent> Heard => Events.FindAll(e => e.SourceName is AudioSetup.MusicName or AudioSetup.EffectsName || e.SourceName == Car.Name);
+
+    public void Forget() => Events.Clear();
+
+    public void Do(Action<AudioManager> action) => World.Do(() => action(Manager));
+
+    public void Dispose() => World.Dispose();
+}
