@@ -29,6 +29,7 @@ public static class GameSceneBuilder
         managers.AddComponent<DataManager>();
         managers.AddComponent<GameEventHendler>();
         var gamemanager = managers.AddComponent<Gamemanager>();
+        AudioSetup.Create(managers, art.Sounds);
 
         var camera = BuildCamera(scene);
         gamemanager.maincamera = camera;

@@ -6,6 +6,7 @@ using LaneLeap.Engine.Physics;
 using LaneLeap.Engine.Scenes;
 using LaneLeap.Engine.Time;
 using LaneLeap.Game.Core;
+using LaneLeap.Game.Services;
 using LaneLeap.Game.World;
 
 namespace LaneLeap.Game.Vehicle;
@@ -109,7 +110,7 @@ public sealed partial class Carcuntroller : GenericS<Carcuntroller>, IFixedUpdat
         Currentspeed = vehicals?.carMinspeed ?? 0f;
         manager.CurrentCar = Owner;
         leftbool = true;
-        Audio?.Play();
+        AudioManager.Instance.Carsound();
         manager.CarSoundOff();
     }
 

@@ -7,23 +7,25 @@ using LaneLeap.Game.Services;
 namespace LaneLeap.Game.Tests.Services;
 
 /// <summary>
-/// The real game scene with the sound manager added after the first frame, when the player's car
-/// is already the current car. Counts the sound-off events from the moment the manager exists.
+/// The real game scene with the sound switch set before its first frame. Counts the sound-off
+/// events from the start.
 /// </summary>
 internal sealed class SoundStage : IDisposable
 {
     public SoundStage(bool soundOn = true)
     {
         World = TestWorld.Game();
-        World.Step();
         World.Do(() =>
         {
             DataManager.Instance.data!.SoundStatus = soundOn;
             GameEventHendler.Onsoundoff += () => SoundOffRaised++;
-            Car = Gamemanager.Instance.CurrentCar!;
-            Manager = AudioSetup.Create(World.Runtime.CreateObject("Sound root"), GameAssets.Shared.Sounds);
         });
         World.Step();
+        World.Do(() =>
+        {
+            Car = Gamemanager.Instance.CurrentCar!;
+            Manager = AudioManager.Instance;
+        });
     }
 
     public TestWorld World { get; }
