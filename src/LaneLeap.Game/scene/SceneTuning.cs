@@ -39,7 +39,7 @@ public static class SceneTuning
         public const int Maxdifficaly = 3;
         public const int Difficalyvalue = 1;
         public const int DiamondsPerBlock = 2;
-        public static readonly System.Numerics.Vector3 Start = new(0f, 0f, -9f);
+        public static readonly System.Numerics.Vector3 Start = new(0f, 0f, 10f);
         public static readonly Color Asphalt = Color.FromHex("#555A66");
         public static readonly Color Marking = Color.FromHex("#F4F1E8");
         public static readonly Color Kerb = Color.FromHex("#D9D4C7");
@@ -71,6 +71,8 @@ public static class SceneTuning
         public const int Window = 9;
         public const int BalloonSpeed = 12;
         public const float BalloonHeight = 1.1f;
+        public const float BalloonSide = 1.7f;
+        public const float BalloonCircle = 0.35f;
         public const float RigLead = 0f;
     }
 

@@ -35,10 +35,10 @@ public static class SceneryTemplates
 
         var drift = root.AddChild(new SceneObject("Balloon"));
         float side = kind % 2 == 0 ? -1f : 1f;
-        drift.Transform.LocalPosition = new Vector3(0f, Tuning.BalloonHeight, Tuning.Spacing * 0.5f);
+        drift.Transform.LocalPosition = new Vector3(side * Tuning.BalloonSide, Tuning.BalloonHeight, Tuning.Spacing * 0.5f);
         drift.AddComponent<BallonRotate>().Speed = Tuning.BalloonSpeed;
         var model = drift.AddChild(new SceneObject("Model"));
-        model.Transform.LocalPosition = new Vector3(side * 1.4f, 0f, 0f);
+        model.Transform.LocalPosition = new Vector3(Tuning.BalloonCircle, 0f, 0f);
         model.Transform.LocalScale = new Vector3(SceneTuning.WorldScale);
         AddRenderer(model, "Envelope", balloon, materials.Art.Painted);
         return root;
