@@ -15,6 +15,7 @@ public sealed class RaylibHost
     public const int ExitOk = 0;
     public const int ExitNoDisplay = 3;
 
+    private const int WarmUpFrames = 5;
     private static readonly TimeSpan DrawCallLogInterval = TimeSpan.FromSeconds(10);
 
     private readonly Runtime _runtime;
@@ -41,6 +42,9 @@ public sealed class RaylibHost
     /// <summary>Renderers that could draw in the last frame (enabled, with mesh and material), before culling.</summary>
     public int LastFrameRenderers { get; private set; }
     public int FramesRun { get; private set; }
+
+    /// <summary>Bytes the draw path allocated after the first few frames (which upload and cache); should stay 0.</summary>
+    internal long DrawAllocatedBytesAfterWarmUp { get; private set; }
 
     /// <summary>Runs until the window closes, the game quits or the frame limit is reached; returns the exit code.</summary>
     public static int Run(Runtime runtime, RaylibHostOptions options) => new RaylibHost(runtime, options).Run();
@@ -152,6 +156,7 @@ public sealed class RaylibHost
 
     private void DrawFrame(bool last)
     {
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var resources = _resources!;
         BeginDrawing();
         resources.Scene.Draw(_runtime);
@@ -160,6 +165,7 @@ public sealed class RaylibHost
         resources.Interface.Draw(_runtime.Ui.Canvases, _runtime.App.ScreenWidth, _runtime.App.ScreenHeight);
         FollowDiagnostics(resources);
         Rlgl.DrawRenderBatchActive();
+        if (FramesRun > WarmUpFrames) DrawAllocatedBytesAfterWarmUp += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         SaveScreenshots(last);
         EndDrawing();
         resources.Cache.EndFrame();
