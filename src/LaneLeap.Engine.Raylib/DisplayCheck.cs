@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace LaneLeap.Engine.Raylib;
 
 /// <summary>
@@ -9,11 +7,20 @@ namespace LaneLeap.Engine.Raylib;
 /// </summary>
 public static class DisplayCheck
 {
-    private const string X11Library = "libX11.so.6";
-
     /// <summary>Null when a display is reachable; otherwise the one-line reason.</summary>
     public static string? FindProblem()
     {
+        var problem = Open(out var connection);
+        connection?.Dispose();
+        return problem;
+    }
+
+    public static bool DisplayAvailable => FindProblem() is null;
+
+    /// <summary>The reason no window can open, or null with the display connection to hold until the window is up.</summary>
+    internal static string? Open(out DisplayConnection? connection)
+    {
+        connection = null;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrWhiteSpace(display))
@@ -22,31 +29,11 @@ public static class DisplayCheck
                 ? "Cannot open a window: DISPLAY is not set (the window needs X11 or XWayland). Use --headless, or run under xvfb-run."
                 : "Cannot open a window: no display found (DISPLAY is not set). Use --headless, or run under xvfb-run.";
         }
-        return CanReachX11()
+        connection = DisplayConnection.TryOpen();
+        return connection is not null
             ? null
             : $"Cannot open a window: the display '{display}' cannot be reached. Use --headless, or run under xvfb-run.";
     }
 
-    public static bool DisplayAvailable => FindProblem() is null;
-
     private static bool HasValue(string name) => !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(name));
-
-    private static unsafe bool CanReachX11()
-    {
-        if (!NativeLibrary.TryLoad(X11Library, out var library)) return false;
-        try
-        {
-            if (!NativeLibrary.TryGetExport(library, "XOpenDisplay", out var open)
-                || !NativeLibrary.TryGetExport(library, "XCloseDisplay", out var close)) return false;
-            // A null name makes Xlib use DISPLAY, exactly as the window will.
-            nint connection = ((delegate* unmanaged<byte*, nint>)open)(null);
-            if (connection == 0) return false;
-            ((delegate* unmanaged<nint, int>)close)(connection);
-            return true;
-        }
-        finally
-        {
-            NativeLibrary.Free(library);
-        }
-    }
 }

@@ -51,14 +51,16 @@ public sealed class RaylibHost
 
     public int Run()
     {
-        var problem = DisplayCheck.FindProblem();
+        var problem = DisplayCheck.Open(out var display);
         if (problem is not null)
         {
             Console.Error.WriteLine(problem);
             return ExitNoDisplay;
         }
         RaylibLog.Quiet();
-        if (!OpenWindow())
+        bool opened;
+        using (display) opened = OpenWindow();
+        if (!opened)
         {
             Console.Error.WriteLine("Cannot open a window: the display did not accept one. Use --headless, or run under xvfb-run.");
             return ExitNoDisplay;
