@@ -17,12 +17,13 @@ internal sealed class GpuCache : IDisposable
 
     private readonly Dictionary<EngineMesh, GpuEntry<RlMesh>> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<EngineTexture, GpuEntry<Texture2D>> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<EngineTexture, GpuEntry<Texture2D>> _interfaceTextures = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineMesh> _staleMeshes = new();
     private readonly List<EngineTexture> _staleTextures = new();
     private long _frame;
 
     public int MeshCount => _meshes.Count;
-    public int TextureCount => _textures.Count;
+    public int TextureCount => _textures.Count + _interfaceTextures.Count;
 
     public RlMesh Get(EngineMesh mesh)
     {
@@ -41,9 +42,15 @@ internal sealed class GpuCache : IDisposable
         return uploaded;
     }
 
-    public Texture2D Get(EngineTexture texture)
+    /// <summary>A world texture: repeats, so road and wall textures can tile.</summary>
+    public Texture2D Get(EngineTexture texture) => Get(_textures, texture, TextureWrap.Repeat);
+
+    /// <summary>An interface texture: clamped, so an image's edges do not bleed in from the opposite side.</summary>
+    public Texture2D GetForInterface(EngineTexture texture) => Get(_interfaceTextures, texture, TextureWrap.Clamp);
+
+    private Texture2D Get(Dictionary<EngineTexture, GpuEntry<Texture2D>> cache, EngineTexture texture, TextureWrap wrap)
     {
-        if (_textures.TryGetValue(texture, out var entry))
+        if (cache.TryGetValue(texture, out var entry))
         {
             if (entry.Version == texture.Version)
             {
@@ -51,10 +58,11 @@ internal sealed class GpuCache : IDisposable
                 return entry.Resource;
             }
             UnloadTexture(entry.Resource);
-            _textures.Remove(texture);
+            cache.Remove(texture);
         }
         var uploaded = TextureUpload.Upload(texture, mipmaps: true);
-        _textures[texture] = new GpuEntry<Texture2D>(uploaded, texture.Version, _frame);
+        SetTextureWrap(uploaded, wrap);
+        cache[texture] = new GpuEntry<Texture2D>(uploaded, texture.Version, _frame);
         return uploaded;
     }
 
@@ -77,12 +85,18 @@ internal sealed class GpuCache : IDisposable
             _meshes.Remove(mesh);
         }
         _staleMeshes.Clear();
-        foreach (var pair in _textures)
+        EvictStale(_textures, cutoff);
+        EvictStale(_interfaceTextures, cutoff);
+    }
+
+    private void EvictStale(Dictionary<EngineTexture, GpuEntry<Texture2D>> cache, long cutoff)
+    {
+        foreach (var pair in cache)
             if (pair.Value.LastUsed < cutoff) _staleTextures.Add(pair.Key);
         foreach (var texture in _staleTextures)
         {
-            UnloadTexture(_textures[texture].Resource);
-            _textures.Remove(texture);
+            UnloadTexture(cache[texture].Resource);
+            cache.Remove(texture);
         }
         _staleTextures.Clear();
     }
@@ -91,7 +105,9 @@ internal sealed class GpuCache : IDisposable
     {
         foreach (var entry in _meshes.Values) UnloadMesh(entry.Resource);
         foreach (var entry in _textures.Values) UnloadTexture(entry.Resource);
+        foreach (var entry in _interfaceTextures.Values) UnloadTexture(entry.Resource);
         _meshes.Clear();
         _textures.Clear();
+        _interfaceTextures.Clear();
     }
 }

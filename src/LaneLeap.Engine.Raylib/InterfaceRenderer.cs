@@ -91,7 +91,7 @@ internal sealed class InterfaceRenderer
 
         if (image.Texture is { } texture)
         {
-            var gpu = _cache.Get(texture);
+            var gpu = _cache.GetForInterface(texture);
             var pixels = new Rectangle(source.X * gpu.Width, source.Y * gpu.Height, source.Width * gpu.Width, source.Height * gpu.Height);
             DrawTexturePro(gpu, pixels, screen, Vector2.Zero, 0f, color);
         }
@@ -122,7 +122,7 @@ internal sealed class InterfaceRenderer
         Span<Vector2> rim = stackalloc Vector2[RadialFill.MaxPoints];
         int count = RadialFill.Outline(screen, image.FillAmount, rim);
         var center = new Vector2(screen.X + screen.Width * 0.5f, screen.Y + screen.Height * 0.5f);
-        uint textureId = image.Texture is { } texture ? _cache.Get(texture).Id : GetShapesTexture().Id;
+        uint textureId = image.Texture is { } texture ? _cache.GetForInterface(texture).Id : GetShapesTexture().Id;
         bool textured = image.Texture is not null;
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Triangles);

@@ -21,8 +21,11 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     public static RaylibAudioBackend? TryCreate(GameLog log)
     {
         RaylibLog.Quiet();
-        InitAudioDevice();
-        if (IsAudioDeviceReady()) return new RaylibAudioBackend();
+        if (!SoundDeviceProbe.SurelyAbsent())
+        {
+            InitAudioDevice();
+            if (IsAudioDeviceReady()) return new RaylibAudioBackend();
+        }
         log.Info(NoDeviceMessage);
         return null;
     }

@@ -15,6 +15,7 @@ public sealed class RaylibHost
     public const int ExitOk = 0;
     public const int ExitNoDisplay = 3;
 
+    private const int WarmUpFrames = 5;
     private static readonly TimeSpan DrawCallLogInterval = TimeSpan.FromSeconds(10);
 
     private readonly Runtime _runtime;
@@ -42,19 +43,24 @@ public sealed class RaylibHost
     public int LastFrameRenderers { get; private set; }
     public int FramesRun { get; private set; }
 
+    /// <summary>Bytes the draw path allocated after the first few frames (which upload and cache); should stay 0.</summary>
+    internal long DrawAllocatedBytesAfterWarmUp { get; private set; }
+
     /// <summary>Runs until the window closes, the game quits or the frame limit is reached; returns the exit code.</summary>
     public static int Run(Runtime runtime, RaylibHostOptions options) => new RaylibHost(runtime, options).Run();
 
     public int Run()
     {
-        var problem = DisplayCheck.FindProblem();
+        var problem = DisplayCheck.Open(out var display);
         if (problem is not null)
         {
             Console.Error.WriteLine(problem);
             return ExitNoDisplay;
         }
         RaylibLog.Quiet();
-        if (!OpenWindow())
+        bool opened;
+        using (display) opened = OpenWindow();
+        if (!opened)
         {
             Console.Error.WriteLine("Cannot open a window: the display did not accept one. Use --headless, or run under xvfb-run.");
             return ExitNoDisplay;
@@ -152,6 +158,7 @@ public sealed class RaylibHost
 
     private void DrawFrame(bool last)
     {
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var resources = _resources!;
         BeginDrawing();
         resources.Scene.Draw(_runtime);
@@ -160,6 +167,7 @@ public sealed class RaylibHost
         resources.Interface.Draw(_runtime.Ui.Canvases, _runtime.App.ScreenWidth, _runtime.App.ScreenHeight);
         FollowDiagnostics(resources);
         Rlgl.DrawRenderBatchActive();
+        if (FramesRun > WarmUpFrames) DrawAllocatedBytesAfterWarmUp += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         SaveScreenshots(last);
         EndDrawing();
         resources.Cache.EndFrame();

@@ -10,7 +10,7 @@ public sealed class RaylibHostOptions
     public bool Vsync { get; init; } = true;
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
-    /// <summary>Four-sample antialiasing; some virtual displays lack it, so the host retries without.</summary>
+    /// <summary>Four-sample antialiasing, where the display offers it.</summary>
     public bool Antialiasing { get; init; } = true;
     /// <summary>Play sound through the default device when the runtime is still silent.</summary>
     public bool Audio { get; init; } = true;

@@ -8,6 +8,9 @@ namespace LaneLeap.Window.Tests;
 
 public sealed class SceneDrawingTests
 {
+    private static readonly Vector3 RedCenter = new(2.5f, 1f, 0f);
+    private static readonly Vector3 BlueCenter = new(-2.5f, 1f, 0f);
+
     private static void BuildCubesOnFoggyGround(Scene scene, Runtime runtime)
     {
         var settings = scene.RenderSettings;
@@ -15,13 +18,14 @@ public sealed class SceneDrawingTests
         settings.FogColor = TestWorld.FogColor;
         settings.FogStart = 10f;
         settings.FogEnd = 60f;
-        TestWorld.AddCamera(scene, new Vector3(0f, 3f, -8f), new Vector3(0f, 1f, 0f));
+        // Off-centre and turned a little, so a wrongly mapped camera moves the cubes on screen.
+        TestWorld.AddCamera(scene, new Vector3(2.5f, 4f, -14f), new Vector3(1f, 1f, 0f));
         TestWorld.AddSun(scene, new Vector3(0.3f, -1f, 0.6f));
         var white = new Material("ground", Color.White);
         TestWorld.AddMesh(scene, "Ground", Shapes.Ground("ground", 400f, new Color(0.35f, 0.55f, 0.3f)), white, Vector3.Zero);
         var plain = new Material("plain", Color.White);
-        TestWorld.AddMesh(scene, "Red", Shapes.Cube("red", new Color(0.9f, 0.1f, 0.1f)), plain, new Vector3(2.5f, 1f, 0f), new Vector3(2f));
-        TestWorld.AddMesh(scene, "Blue", Shapes.Cube("blue", new Color(0.1f, 0.2f, 0.9f)), plain, new Vector3(-2.5f, 1f, 0f), new Vector3(2f));
+        TestWorld.AddMesh(scene, "Red", Shapes.Cube("red", new Color(0.9f, 0.1f, 0.1f)), plain, RedCenter, new Vector3(2f));
+        TestWorld.AddMesh(scene, "Blue", Shapes.Cube("blue", new Color(0.1f, 0.2f, 0.9f)), plain, BlueCenter, new Vector3(2f));
     }
 
     [SkippableFact]
@@ -44,6 +48,16 @@ public sealed class SceneDrawingTests
         int blueRight = image.Count(half, 0, image.Width, image.Height, Pixels.IsBlue);
         Assert.True(redRight > 2000 && redLeft == 0, $"red cube at +x: {redRight} px right, {redLeft} px left");
         Assert.True(blueLeft > 2000 && blueRight == 0, $"blue cube at -x: {blueLeft} px left, {blueRight} px right");
+        // Where the engine's own camera model puts each cube's centre, the window shows that cube.
+        var camera = world.Runtime.Rendering.MainCamera!;
+        foreach (var (center, isColor, name) in new[] { (RedCenter, (Func<(int, int, int), bool>)Pixels.IsRed, "red"), (BlueCenter, Pixels.IsBlue, "blue") })
+        {
+            var screen = camera.WorldToScreenPoint(center, image.Width, image.Height);
+            Assert.InRange(screen.X, 0f, image.Width - 1f);
+            Assert.InRange(screen.Y, 0f, image.Height - 1f);
+            var pixel = image[(int)screen.X, image.Height - 1 - (int)screen.Y];
+            Assert.True(isColor(pixel), $"{name} cube centre projects to ({screen.X:F0}, {screen.Y:F0}) where the frame shows {pixel}");
+        }
 
         // The ground faces up: drawn at the bottom (not culled as a back face), fogged near the horizon.
         var near = image[half, image.Height - 5];
