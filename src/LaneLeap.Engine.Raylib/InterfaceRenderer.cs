@@ -153,7 +153,8 @@ internal sealed class InterfaceRenderer
         var encoded = _texts.GetValue(label, static _ => new EncodedText());
         encoded.Update(label.Text);
         var font = label.Bold ? _fonts.Bold : _fonts.Regular;
-        float size = label.FontSize * _space.Scale;
+        // Labels grow and shrink with their rectangle (panel pops, button presses).
+        float size = label.FontSize * _space.Scale * (label.GetComponent<UiRect>()?.CanvasScale.Y ?? 1f);
         if (size < 1f) return;
         float gap = size * LineGapFraction;
         float top = screen.Y + (screen.Height - (encoded.LineCount * size + (encoded.LineCount - 1) * gap)) * 0.5f;

@@ -9,7 +9,7 @@ namespace LaneLeap.Game.World;
 /// time the car leaves one. Owns the shared waypoint list, whose indices stay valid for the
 /// whole run: recycled waypoints are emptied at the head, never removed.
 /// </summary>
-public sealed class Pathgeneration : GenericS<Pathgeneration>, IUpdate
+public sealed partial class Pathgeneration : GenericS<Pathgeneration>, IUpdate
 {
     public const int EndMarkerChild = 1;
     public const int PickupChild = 3;
@@ -156,16 +156,6 @@ public sealed class Pathgeneration : GenericS<Pathgeneration>, IUpdate
     {
         foreach (var block in pathlist) Runtime.DestroyImmediate(block);
         pathlist.Clear();
-    }
-
-    /// <summary>Pickup placement on the newest block; filled in by the pickup rules.</summary>
-    public void Fualgenerationfunc()
-    {
-    }
-
-    /// <summary>Diamond scattering on the newest block; filled in by the pickup rules.</summary>
-    public void DimondGenerate()
-    {
     }
 
     private void AppendWaypoints(SceneObject block)
