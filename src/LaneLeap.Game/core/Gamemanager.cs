@@ -2,6 +2,8 @@ using LaneLeap.Engine.Audio;
 using LaneLeap.Engine.Physics;
 using LaneLeap.Engine.Rendering;
 using LaneLeap.Engine.Scenes;
+using LaneLeap.Game.Services;
+using LaneLeap.Game.UI;
 using LaneLeap.Game.Vehicle;
 
 namespace LaneLeap.Game.Core;
@@ -24,6 +26,8 @@ public sealed class Gamemanager : GenericS<Gamemanager>
     public SceneObject? Defaultpath;
     public float Fualincriment;
     public Camera? maincamera;
+    public ClipAnimator? ZoomAnimationCoin;
+    public BurstEffect? Lifepartical;
 
     private SceneObject? _Currentcar;
     private int _currentlevel;
@@ -98,6 +102,7 @@ public sealed class Gamemanager : GenericS<Gamemanager>
 
     public void Carfrees()
     {
+        AudioManager.Instance.MissionCompletedSound();
         if (CarBody is { } body) CarConstraints.Freeze(body);
     }
 
@@ -105,7 +110,19 @@ public sealed class Gamemanager : GenericS<Gamemanager>
 
     public void CarSoundOff() => SetCarMuted(true);
 
-    public void Gameover() => Gamestart = false;
+    public void Gameover()
+    {
+        Gamestart = false;
+        AudioManager.Instance.MissionFailSound();
+    }
+
+    /// <summary>The effect of a life lost, where the car is.</summary>
+    public void Savelifeplay()
+    {
+        if (Lifepartical is null) return;
+        var at = _Currentcar != null ? _Currentcar!.Transform.Position : Lifepartical.Transform.Position;
+        Lifepartical.Play(at);
+    }
 
     private Rigidbody? CarBody => _Currentcar == null ? null : _Currentcar!.GetComponent<Rigidbody>();
 

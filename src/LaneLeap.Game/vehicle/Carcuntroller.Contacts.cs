@@ -1,4 +1,10 @@
+using System.Collections;
 using LaneLeap.Engine.Physics;
+using LaneLeap.Engine.Scenes;
+using LaneLeap.Engine.Time;
+using LaneLeap.Game.Core;
+using LaneLeap.Game.Services;
+using LaneLeap.Game.UI;
 using LaneLeap.Game.World;
 
 namespace LaneLeap.Game.Vehicle;
@@ -7,7 +13,67 @@ public sealed partial class Carcuntroller
 {
     public const string RoadTag = "road";
     public const string CarOverTag = "CarOver";
+    public const string TrafficTag = "obscar";
+    public const string FuelTag = "Fual";
+    public const string ShieldTag = "ShieldPower";
+    public const string BoostTag = "Silinder";
+    public const string DoubleCoinTag = "Coin";
+    public const string DiamondTag = "Dimond";
     public const int RecycleLead = 35;
+    public const int ShieldChild = 1;
+    public const float TrafficSpeedAfterBoost = 1.2f;
+    public const int CoinStep = 5;
+    public const float BlinkStepSeconds = 0.06f;
+
+    private static readonly WaitForSeconds BlinkStep = new(BlinkStepSeconds);
+
+    /// <summary>Raised after a crash with the traffic car that was hit (effects listen; the rules do not).</summary>
+    public event Action<SceneObject, bool>? Crashed;
+
+    private bool RunLive => Gamemanager.Instance.Gamestart;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var pickup = other.Owner;
+        bool live = RunLive;
+        if (live && pickup.CompareTag(FuelTag))
+        {
+            fualcomplete = StartCoroutine(Fualincrease());
+            AudioManager.Instance.FualCollectfunc();
+            Destroy(pickup);
+        }
+        if (live && pickup.CompareTag(ShieldTag))
+        {
+            Owner.GetChild(ShieldChild).SetActive(true);
+            GameEventHendler.Instance.ShiledPowerCollect();
+            Destroy(pickup);
+            AudioManager.Instance.ShieldCollectfunc();
+            Pathgeneration.Instance.SPGenerate = true;
+            powerupcount++;
+        }
+        if (live && pickup.CompareTag(BoostTag))
+        {
+            GameEventHendler.Instance.FreesPowerCollect();
+            Destroy(pickup);
+            AudioManager.Instance.FreezeCollectfunc();
+            BoostStart();
+            Pathgeneration.Instance.FPGenerate = true;
+            powerupcount++;
+        }
+        if (live && pickup.CompareTag(DoubleCoinTag))
+        {
+            Destroy(pickup);
+            GameEventHendler.Instance.CoinPowerCollect();
+            Doubleernbool = true;
+            powerupcount++;
+        }
+        if (pickup.CompareTag(DiamondTag))
+        {
+            UIManager.Instance.increseDimond++;
+            AudioManager.Instance.DimondCollectfunc();
+            Destroy(pickup);
+        }
+    }
 
     protected override void OnTriggerExit(Collider other)
     {
@@ -26,5 +92,119 @@ public sealed partial class Carcuntroller
             Dispos++;
             Pathgeneration.Instance.DoPoolingRoad();
         }
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        var traffic = collision.GameObject;
+        if (!RunLive || !traffic.CompareTag(TrafficTag)) return;
+        bool fatal = life <= 0;
+        if (fatal) CrashWithoutLife();
+        else CrashWithLife();
+        Wreck(traffic);
+        Crashed?.Invoke(traffic, fatal);
+    }
+
+    private void CrashWithoutLife()
+    {
+        AudioManager.Instance.Damage();
+        Damagecar = true;
+        if (currentrb is not null) CarConstraints.Freeze(currentrb);
+        GameEventHendler.Instance.GameOverfunc();
+        UIManager.Instance.gameovercount++;
+        Currentspeed = vehicals?.carMinspeed ?? Currentspeed;
+    }
+
+    private void CrashWithLife()
+    {
+        var ui = UIManager.Instance;
+        var icon = life > 1 ? ui.life2 : ui.Life1;
+        if (icon is not null) icon.Owner.SetActive(false);
+        life--;
+        CarBorn();
+        Gamemanager.Instance.Savelifeplay();
+        AudioManager.Instance.CarBlastdamage();
+    }
+
+    /// <summary>The car that was hit shows its wreck and can never cause a second crash.</summary>
+    private static void Wreck(SceneObject traffic)
+    {
+        if (traffic.Children.Count > 2)
+        {
+            traffic.GetChild(0).SetActive(false);
+            traffic.GetChild(2).SetActive(false);
+            traffic.GetChild(1).SetActive(true);
+        }
+        traffic.Tag = SceneObject.Untagged;
+    }
+
+    public void lifereset()
+    {
+        life = 2;
+        var ui = UIManager.Instance;
+        ui.Life1?.Owner.SetActive(true);
+        ui.life2?.Owner.SetActive(true);
+    }
+
+    public void CarBorn()
+    {
+        _CarBlink = StartCoroutine(CarBlink());
+        Blinkobj?.SetActive(true);
+    }
+
+    /// <summary>Flashes the body while the run is live; the blink object protects the car meanwhile.</summary>
+    public IEnumerator CarBlink()
+    {
+        _blinkt = 0f;
+        while (blinktime >= _blinkt)
+        {
+            if (RunLive)
+            {
+                car?.Owner.SetActive(i % 2 == 0);
+                i++;
+                _blinkt += Time.DeltaTime;
+            }
+            yield return BlinkStep;
+        }
+        Blinkobj?.SetActive(false);
+        car?.Owner.SetActive(true);
+        StopCoroutine(_CarBlink);
+    }
+
+    public void ShieldpowerUpcompleted()
+    {
+        Owner.GetChild(ShieldChild).SetActive(false);
+        Pathgeneration.Instance.SPGenerate = false;
+    }
+
+    public void BoostStart() => Cargenerate.Instance.Carspeed = 0f;
+
+    public void BoostCompleted()
+    {
+        Cargenerate.Instance.Carspeed = TrafficSpeedAfterBoost;
+        Pathgeneration.Instance.FPGenerate = false;
+    }
+
+    public void DoubleEarn() => Doubleernbool = true;
+
+    public void StopDoubleEarn() => Doubleernbool = false;
+
+    /// <summary>Counts a jump's coins onto the counter in fives.</summary>
+    public IEnumerator CoinIncrease()
+    {
+        AudioManager.Instance.GetCoin();
+        _cointime = DataManager.Instance.data!._levelCoin;
+        timergeneratecoin = (100 - _cointime) / 1000;
+        var wait = timergeneratecoin > 0f ? new WaitForSeconds(timergeneratecoin) : null;
+        var ui = UIManager.Instance;
+        while (tempcoin < targetcoin)
+        {
+            yield return wait;
+            ui.increasecoin += CoinStep;
+            ui.gameinscore += CoinStep;
+            tempcoin = ui.increasecoin;
+            DataManager.Instance.data!.CoinCollection += CoinStep;
+        }
+        oddeven++;
     }
 }

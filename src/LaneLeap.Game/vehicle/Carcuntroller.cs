@@ -7,6 +7,7 @@ using LaneLeap.Engine.Scenes;
 using LaneLeap.Engine.Time;
 using LaneLeap.Game.Core;
 using LaneLeap.Game.Services;
+using LaneLeap.Game.UI;
 using LaneLeap.Game.World;
 
 namespace LaneLeap.Game.Vehicle;
@@ -72,6 +73,11 @@ public sealed partial class Carcuntroller : GenericS<Carcuntroller>, IFixedUpdat
     public float fualdicreserate;
     public int life = 2;
     public int _cointime;
+    public static float timergeneratecoin
+    {
+        get => Engine.Runtime.Current.ClassWide<CoinCountTimer>().Value;
+        set => Engine.Runtime.Current.ClassWide<CoinCountTimer>().Value = value;
+    }
     public int targetcoin;
     public int powerupcount;
     public int tempcoin;
@@ -93,11 +99,17 @@ public sealed partial class Carcuntroller : GenericS<Carcuntroller>, IFixedUpdat
     protected override void OnEnable()
     {
         GameEventHendler.Onsoundoff += MysoundStatus;
+        GameEventHendler.OnStopShildCollect += ShieldpowerUpcompleted;
+        GameEventHendler.OnStopBoostCollect += BoostCompleted;
+        GameEventHendler.OnStop2xCoinCollect += StopDoubleEarn;
     }
 
     protected override void OnDisable()
     {
         GameEventHendler.Onsoundoff -= MysoundStatus;
+        GameEventHendler.OnStopShildCollect -= ShieldpowerUpcompleted;
+        GameEventHendler.OnStopBoostCollect -= BoostCompleted;
+        GameEventHendler.OnStop2xCoinCollect -= StopDoubleEarn;
     }
 
     protected override void Start()
@@ -111,6 +123,7 @@ public sealed partial class Carcuntroller : GenericS<Carcuntroller>, IFixedUpdat
         manager.CurrentCar = Owner;
         leftbool = true;
         AudioManager.Instance.Carsound();
+        UIManager.Instance.Sensitivitiy();
         manager.CarSoundOff();
     }
 
@@ -122,6 +135,8 @@ public sealed partial class Carcuntroller : GenericS<Carcuntroller>, IFixedUpdat
         else
             Coast();
         Streatemovefunc();
+        SwipeTouch();
+        DeviceManoeuvres();
     }
 
     private void Accelerate()
@@ -136,6 +151,7 @@ public sealed partial class Carcuntroller : GenericS<Carcuntroller>, IFixedUpdat
         if (Currentspeed >= vehicals!.carMinspeed) Currentspeed -= _speed;
         if (Audio is not null && Audio.Pitch > _Amin) Audio.Pitch -= _Aspeed;
         fualdicreserate += IdleBurn;
+        Fualfunc();
     }
 
     /// <summary>One step of waypoint following.</summary>
@@ -150,7 +166,7 @@ public sealed partial class Carcuntroller : GenericS<Carcuntroller>, IFixedUpdat
         }
         else
         {
-            Transform.LocalRotation = Quaternion.Normalize(Quaternion.Lerp(Transform.LocalRotation, tragetedrotation, rotationvalue));
+            Transform.LocalRotation = Blend(Transform.LocalRotation, tragetedrotation, rotationvalue);
             position.X += (-changepath - position.X) * LaneBlend;
             Transform.Position = position + directionOfCharacter * Currentspeed * Time.FixedDeltaTime;
         }

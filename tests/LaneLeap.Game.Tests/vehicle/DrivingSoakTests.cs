@@ -23,6 +23,7 @@ public class DrivingSoakTests
             if (k >= 3) Assert.NotNull(road.waypointlist[k - 3]);
             if (frame % 1000 == 0)
             {
+                world.Do(() => car.resetfualfunc()); // as the fuel cans on the road would
                 Assert.True(car.CoverDistance > lastDistance + 20f, $"stalled at frame {frame}");
                 lastDistance = car.CoverDistance;
             }

@@ -1,0 +1,54 @@
+using System.Collections;
+using System.Globalization;
+using LaneLeap.Game.Core;
+using LaneLeap.Game.UI;
+
+namespace LaneLeap.Game.Vehicle;
+
+public sealed partial class Carcuntroller
+{
+    public const float RefillStopsAt = 0.95f;
+    private const string FuelFilledLog = "FualFilled";
+
+    // Percent labels made once, so the gauge text changes without allocating.
+    private static readonly string[] PercentLabels = MakePercentLabels(400);
+    private int _shownPercent = int.MinValue;
+
+    /// <summary>Fuel left in percent: 100 at the baseline, 0 when the burn since then equals the capacity.</summary>
+    public float FuelLeft => persentage - persentage * (fualdicreserate - resetfualvelue) / vehicals!.Fualdicreserate;
+
+    /// <summary>Shows the fuel left; the gauge itself ends the run when the tank is empty.</summary>
+    public void Fualfunc()
+    {
+        if (vehicals is null) return;
+        var ui = UIManager.Instance;
+        ui.Fualprogress = FuelLeft;
+        int percent = (int)Math.Round(ui.Fualprogress, MidpointRounding.AwayFromZero);
+        if (percent == _shownPercent || ui.Percentageoffual is null) return;
+        _shownPercent = percent;
+        ui.Percentageoffual.Text = (uint)percent < PercentLabels.Length ? PercentLabels[percent] : percent.ToString("0", CultureInfo.InvariantCulture) + "%";
+    }
+
+    public void resetfualfunc() => resetfualvelue = fualdicreserate;
+
+    /// <summary>A full tank at once; then, while the last shown value is low, more each frame until the next reading.</summary>
+    public IEnumerator Fualincrease()
+    {
+        resetfualvelue = fualdicreserate;
+        yield return null;
+        while (true)
+        {
+            if (UIManager.Instance.Fualprogress < RefillStopsAt) resetfualvelue += Gamemanager.Instance.Fualincriment;
+            else StopCoroutine(fualcomplete);
+            Runtime.Log.Info(FuelFilledLog);
+            yield return null;
+        }
+    }
+
+    private static string[] MakePercentLabels(int count)
+    {
+        var labels = new string[count];
+        for (int i = 0; i < count; i++) labels[i] = i.ToString(CultureInfo.InvariantCulture) + "%";
+        return labels;
+    }
+}

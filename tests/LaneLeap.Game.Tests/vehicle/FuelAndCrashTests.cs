@@ -1,0 +1,172 @@
+using LaneLeap.Engine.Physics;
+using LaneLeap.Engine.Scenes;
+using LaneLeap.Engine.UI;
+using LaneLeap.Game.Core;
+using LaneLeap.Game.UI;
+using LaneLeap.Game.Vehicle;
+
+namespace LaneLeap.Game.Tests.Vehicle;
+
+public class FuelAndCrashTests
+{
+    private static (TestWorld World, Carcuntroller Car, UIManager Ui) Running()
+    {
+        var world = TestWorld.Game();
+        world.StepPhysics();
+        world.Do(() =>
+        {
+            Gamemanager.Instance.Unfresscar();
+            Gamemanager.Instance.Gamestartedfunc();
+        });
+        var car = world.Do(() => Carcuntroller.Instance);
+        var ui = world.Do(() => UIManager.Instance);
+        world.Do(() =>
+        {
+            // A label to read the gauge text from, whether or not the interface is built.
+            ui.Percentageoffual ??= world.Runtime.CreateObject("Percent").AddComponent<UiText>();
+        });
+        return (world, car, ui);
+    }
+
+    [Fact]
+    public void Fuel_burns_to_half_in_2500_idle_steps_and_a_can_fills_it_again()
+    {
+        var (world, car, ui) = Running();
+        using var _w = world;
+        car.Handling!.Fualdicreserate = 100f; // the common capacity
+        for (int i = 0; i < 2500; i++) world.Do(() => { car.fualdicreserate += Carcuntroller.IdleBurn; car.Fualfunc(); });
+        Assert.Equal(50f, ui.Fualprogress, 2);
+        Assert.Equal("50%", ui.Percentageoffual!.Text);
+
+        world.Do(() => car.fualcomplete = car.StartCoroutine(car.Fualincrease()));
+        world.StepPhysics(); // the car's own idle step reads the gauge again
+        Assert.Equal(99.98f, ui.Fualprogress, 2);
+        Assert.Equal("100%", ui.Percentageoffual.Text);
+    }
+
+    [Theory]
+    [InlineData(100f, 4975)]
+    [InlineData(50f, 2488)]
+    [InlineData(90f, 4478)]
+    public void An_idle_full_tank_runs_dry_at_its_capacitys_mark_and_ends_the_run(float capacity, int expectedSteps)
+    {
+        var (world, car, _) = Running();
+        using var _w = world;
+        car.Handling!.Fualdicreserate = capacity;
+        int overs = 0;
+        world.Do(() => GameEventHendler.OnGameOverEvent += () => overs++);
+        int steps = 0;
+        while (overs == 0 && steps < 6000)
+        {
+            world.Do(() => { car.fualdicreserate += Carcuntroller.IdleBurn; car.Fualfunc(); });
+            steps++;
+        }
+        Assert.Equal(expectedSteps, steps);
+        Assert.False(world.Do(() => Gamemanager.Instance.Gamestart));
+    }
+
+    /// <summary>A kinematic traffic car parked well away until a test drives it into the player's car.</summary>
+    private static SceneObject TrafficCar(TestWorld world)
+    {
+        return world.Do(() =>
+        {
+            var car = world.Runtime.CreateObject("traffic");
+            car.Tag = Carcuntroller.TrafficTag;
+            car.Transform.Position = new System.Numerics.Vector3(5f, 5f, 0f);
+            car.AddChild(new SceneObject("body"));
+            car.AddChild(new SceneObject("wreck")).SetActive(false);
+            car.AddChild(new SceneObject("ice"));
+            car.AddComponent<Rigidbody>().IsKinematic = true;
+            car.AddComponent<BoxCollider>().Size = new System.Numerics.Vector3(0.08f, 0.08f, 0.16f);
+            return car;
+        });
+    }
+
+    /// <summary>Puts the traffic car onto the player's car for a physics step, then parks it again.</summary>
+    private static void Hit(TestWorld world, Carcuntroller car, SceneObject traffic)
+    {
+        traffic.Transform.Position = car.Transform.Position + new System.Numerics.Vector3(0f, 0.03f, 0.05f);
+        world.StepPhysics(2);
+        traffic.Transform.Position = new System.Numerics.Vector3(5f, 5f, 0f);
+        world.StepPhysics(2);
+    }
+
+    /// <summary>A trigger volume that the player's car is inside.</summary>
+    private static SceneObject PickupOnCar(TestWorld world, Carcuntroller car, string tag)
+    {
+        return world.Do(() =>
+        {
+            var pickup = world.Runtime.CreateObject(tag);
+            pickup.Tag = tag;
+            pickup.Transform.Position = car.Transform.Position + new System.Numerics.Vector3(0f, 0.03f, 0f);
+            var box = pickup.AddComponent<BoxCollider>();
+            box.IsTrigger = true;
+            box.Size = new System.Numerics.Vector3(0.1f);
+            return pickup;
+        });
+    }
+
+    [Fact]
+    public void Two_crashes_cost_the_lives_and_the_third_ends_the_run_with_a_frozen_wreck()
+    {
+        var (world, car, ui) = Running();
+        using var _w = world;
+        world.Do(() =>
+        {
+            ui.Life1 = world.Runtime.CreateObject("life1").AddComponent<UiImage>();
+            ui.life2 = world.Runtime.CreateObject("life2").AddComponent<UiImage>();
+        });
+        int overs = 0;
+        world.Do(() => GameEventHendler.OnGameOverEvent += () => overs++);
+
+        var first = TrafficCar(world);
+        Hit(world, car, first);
+        Assert.Equal(1, car.life);
+        Assert.False(ui.life2!.Owner.ActiveSelf);
+        Assert.True(ui.Life1!.Owner.ActiveSelf);
+        Assert.Equal(SceneObject.Untagged, first.Tag);
+        Assert.True(first.GetChild(1).ActiveSelf);
+        Assert.False(first.GetChild(0).ActiveSelf || first.GetChild(2).ActiveSelf);
+
+        Hit(world, car, first); // the same car again: untagged, nothing happens
+        Assert.Equal(1, car.life);
+
+        Hit(world, car, TrafficCar(world));
+        Assert.Equal(0, car.life);
+        Assert.False(ui.Life1.Owner.ActiveSelf);
+        Assert.Equal(0, overs);
+
+        car.Currentspeed = 4f;
+        Hit(world, car, TrafficCar(world));
+        Assert.Equal(1, overs);
+        Assert.Equal(1, ui.gameovercount);
+        Assert.True(car.Damagecar);
+        Assert.True(CarConstraints.IsFrozen(car.currentrb!));
+        Assert.Equal(car.Handling!.carMinspeed, car.Currentspeed);
+
+        world.Do(() => car.lifereset());
+        Assert.Equal(2, car.life);
+        Assert.True(ui.Life1.Owner.ActiveSelf && ui.life2.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_crash_outside_a_run_does_nothing_and_a_diamond_counts_even_then()
+    {
+        var (world, car, ui) = Running();
+        using var _w = world;
+        world.Do(() => Gamemanager.Instance.Pausegame());
+        var traffic = TrafficCar(world);
+        Hit(world, car, traffic);
+        Assert.Equal(2, car.life);
+        Assert.Equal(Carcuntroller.TrafficTag, traffic.Tag);
+
+        int diamonds = ui.increseDimond;
+        var diamond = PickupOnCar(world, car, Carcuntroller.DiamondTag);
+        var fuel = PickupOnCar(world, car, Carcuntroller.FuelTag);
+        world.StepPhysics(3);
+        Assert.Equal(diamonds + 1, ui.increseDimond);
+        Assert.Equal(diamonds + 1, world.Do(() => DataManager.Instance.data!.DimondValue));
+        Assert.True(diamond == null);
+        Assert.False(fuel == null);
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using LaneLeap.Game.Core;
+using LaneLeap.Game.UI;
+using LaneLeap.Game.Vehicle;
+
+namespace LaneLeap.Game.Tests.Vehicle;
+
+public class ManoeuvreTests
+{
+    private static (TestWorld World, Carcuntroller Car) Running()
+    {
+        var world = TestWorld.Game();
+        world.StepPhysics();
+        world.Do(() =>
+        {
+            Gamemanager.Instance.Unfresscar();
+            Gamemanager.Instance.Gamestartedfunc();
+        });
+        world.StepPhysics(5);
+        return (world, world.Do(() => Carcuntroller.Instance));
+    }
+
+    private static readonly Vector2 Start = new(270f, 300f);
+
+    /// <summary>Presses at one point and releases at another, one physics step per frame.</summary>
+    private static void SwipeBy(TestWorld world, Vector2 delta)
+    {
+        world.Input.PointerPosition = Start;
+        world.Input.PointerHeld = true;
+        world.StepPhysics();
+        world.Input.PointerPosition = Start + delta;
+        world.Input.PointerHeld = false;
+        world.StepPhysics();
+    }
+
+    [Theory]
+    [InlineData(0.69f, 0.72f, "jumpupFalse")]
+    [InlineData(0.72f, 0.69f, null)]
+    [InlineData(-0.72f, 0.69f, "leftswipeTrue")]
+    [InlineData(0.87f, 0.49f, "RightswipeTrue")]
+    [InlineData(0.86f, 0.51f, null)]
+    [InlineData(0f, -1f, null)]
+    [InlineData(0f, 0f, null)]
+    public void Swipes_are_classified_by_their_strict_windows(float x, float y, string? logged)
+    {
+        var (world, _) = Running();
+        using var _w = world;
+        SwipeBy(world, new Vector2(x, y) * 120f);
+        string[] manoeuvreLogs = { "jumpupTrue", "jumpupFalse", "leftswipeTrue", "leftswipeFalse", "RightswipeTrue", "RightswipeFalse" };
+        var seen = world.Runtime.Log.Lines.Where(manoeuvreLogs.Contains).Distinct().ToArray();
+        Assert.Equal(logged is null ? Array.Empty<string>() : new[] { logged }, seen);
+    }
+
+    [Fact]
+    public void A_left_swipe_at_the_start_does_nothing_and_a_completed_right_then_left_move_returns_the_flags()
+    {
+        var (world, car) = Running();
+        using var _w = world;
+        SwipeBy(world, new Vector2(-100f, 0f));
+        Assert.Equal(0.07f, car.changepath);
+        Assert.Equal(0, car.sideflipcount);
+
+        SwipeBy(world, new Vector2(100f, 0f));
+        Assert.True(car.rightbool);
+        Assert.Equal(car.left, car.changepath);
+        world.Step(60);
+        Assert.False(car.leftbool);
+        Assert.Equal(1, car.sideflipcount);
+
+        SwipeBy(world, new Vector2(-100f, 0f));
+        Assert.True(car.leftbool);
+        world.Step(60);
+        Assert.False(car.rightbool);
+        Assert.True(car.leftbool);
+        Assert.Equal(2, car.sideflipcount);
+        Assert.Equal(car.Right, car.changepath);
+        Assert.True(car.slomo);
+    }
+
+    [Fact]
+    public void The_next_jump_comes_two_body_turn_halves_and_the_settle_after_the_last()
+    {
+        var (world, car) = Running();
+        using var _w = world;
+        car.Dur = 0.15f;
+        world.Do(() => car.Jumpup());
+        Assert.False(car.isground);
+        double start = world.Runtime.Time.TimeAsDouble;
+        world.Do(() => car.Jumpup()); // ignored: still in the air
+        while (!car.isground) world.Step();
+        double waited = world.Runtime.Time.TimeAsDouble - start;
+        Assert.InRange(waited, 2 * 0.15 + 0.2, 2 * 0.15 + 0.2 + 4.0 / 60);
+        Assert.Equal(System.Numerics.Quaternion.Identity, car.car!.LocalRotation);
+    }
+
+    [Theory]
+    [InlineData(false, 5)]
+    [InlineData(true, 10)]
+    public void A_jump_in_a_marked_lane_counts_its_coins_and_an_unmarked_one_counts_none(bool doubleCoins, int award)
+    {
+        var (world, car) = Running();
+        using var _w = world;
+        var ui = world.Do(() => UIManager.Instance);
+        int coins = ui.increasecoin, total = world.Do(() => DataManager.Instance.data!.CoinCollection);
+        car.Doubleernbool = doubleCoins;
+        world.Do(() => car.Jumpup());
+        world.Step(30);
+        Assert.Equal(coins, ui.increasecoin);
+
+        while (!car.isground) world.Step();
+        ui.LeftCoin = true; // the right-hand indicator marks the left lane
+        world.Do(() => car.Jumpup());
+        world.Step(30);
+        Assert.Equal(coins + award, ui.increasecoin);
+        Assert.Equal(award, ui.gameinscore);
+        Assert.Equal(total + award, world.Do(() => DataManager.Instance.data!.CoinCollection));
+        Assert.Equal(coins + award, world.Do(() => DataManager.Instance.data!.Coin));
+    }
+}
