@@ -3,6 +3,7 @@ using System.Globalization;
 using LaneLeap.Engine;
 using LaneLeap.Engine.Hosting;
 using LaneLeap.Game.Scene;
+using LaneLeap.Game.Services;
 
 namespace LaneLeap.Bench;
 
@@ -46,6 +47,8 @@ public static class FrameBenchmark
             FirstScene = GameScenes.Game,
             LogToConsole = false,
             LogToFile = false,
+            // The demo player drives as a player would: holding, changing lane, jumping traffic.
+            Input = new AutoplayDriver(seed),
         });
         var host = new HeadlessHost(runtime);
         host.Step(warmup);

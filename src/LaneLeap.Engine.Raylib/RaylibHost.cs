@@ -94,7 +94,7 @@ public sealed class RaylibHost
         SetExitKey(KeyboardKey.Null);
         _resources = new WindowResources(_runtime.Log, _options);
         _previousInput = _runtime.Input.Source;
-        _runtime.Input.Source = _input;
+        if (!_options.KeepRuntimeInput) _runtime.Input.Source = _input;
         if (_options.Audio && _runtime.Audio is SilentAudioBackend silent) AttachAudio(silent);
     }
 

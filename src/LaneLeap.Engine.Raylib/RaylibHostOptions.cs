@@ -19,4 +19,6 @@ public sealed class RaylibHostOptions
     public string? BoldFontPath { get; init; }
     /// <summary>Starts with the diagnostic overlay (F3 toggles it).</summary>
     public bool ShowDiagnostics { get; init; }
+    /// <summary>Keep the runtime's own input source (a demo driver) instead of the window's devices.</summary>
+    public bool KeepRuntimeInput { get; init; }
 }

@@ -27,6 +27,7 @@ internal static class CommandLine
         var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the last frame before quitting.", HelpName = "FILE" };
         var headless = new Option<bool>("--headless") { Description = "No window and no sound: a fixed 60 Hz clock, as fast as possible." };
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's random source.", HelpName = "N" };
+        var autoplay = new Option<bool>("--autoplay") { Description = "A demo player drives, jumps and taps the buttons by itself through the pointer; prints a summary at exit." };
 
         frames.CustomParser = r => ParseWholeNumber(r, "--frames", minimum: 1);
         seed.CustomParser = r => ParseWholeNumber(r, "--seed", minimum: int.MinValue);
@@ -42,14 +43,15 @@ internal static class CommandLine
 
         var root = new RootCommand("Lane Leap: an endless arcade drive. Hold to speed up, swipe up to leap over traffic, swipe sideways to change lane.")
         {
-            dataDir, frames, screenshot, headless, seed,
+            dataDir, frames, screenshot, headless, seed, autoplay,
         };
         root.SetAction(parse => Launcher.Launch(new LaunchOptions(
             parse.GetValue(dataDir),
             parse.GetValue(frames),
             parse.GetValue(screenshot),
             parse.GetValue(headless),
-            parse.GetValue(seed)), error));
+            parse.GetValue(seed),
+            parse.GetValue(autoplay)), output, error));
 
         var result = root.Parse(args);
         if (result.Errors.Count > 0)

@@ -1,13 +1,14 @@
 using LaneLeap.Engine.Hosting;
 using LaneLeap.Engine.Raylib;
 using LaneLeap.Game.Scene;
+using LaneLeap.Game.Services;
 
 namespace LaneLeap;
 
 /// <summary>Chooses the host, runs the game and turns the outcome into an exit code.</summary>
 internal static class Launcher
 {
-    public static int Launch(LaunchOptions options, TextWriter error)
+    public static int Launch(LaunchOptions options, TextWriter output, TextWriter error)
     {
         if (options.Headless && options.Screenshot is not null)
         {
@@ -15,22 +16,33 @@ internal static class Launcher
             return CommandLine.UsageError;
         }
 
+        int seed = options.Seed ?? Environment.TickCount;
+        var driver = options.Autoplay ? new AutoplayDriver(seed) : null;
         using var runtime = GameSetup.CreateRuntime(new GameOptions
         {
             DataFolder = options.DataDir,
-            Seed = options.Seed ?? Environment.TickCount,
+            Seed = seed,
+            Input = driver,
         });
 
+        int code, frames;
         if (options.Headless)
         {
-            new HeadlessHost(runtime).Run(options.Frames ?? int.MaxValue);
-            return 0;
+            frames = new HeadlessHost(runtime).Run(options.Frames ?? int.MaxValue);
+            code = 0;
         }
-
-        return RaylibHost.Run(runtime, new RaylibHostOptions
+        else
         {
-            Frames = options.Frames,
-            ScreenshotPath = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),
-        });
+            var host = new RaylibHost(runtime, new RaylibHostOptions
+            {
+                Frames = options.Frames,
+                ScreenshotPath = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),
+                KeepRuntimeInput = driver is not null,
+            });
+            code = host.Run();
+            frames = host.FramesRun;
+        }
+        if (driver is not null) output.WriteLine(driver.Summary(frames));
+        return code;
     }
 }

@@ -1,0 +1,241 @@
+using System.Numerics;
+using LaneLeap.Engine;
+using LaneLeap.Engine.Input;
+using LaneLeap.Engine.Scenes;
+using LaneLeap.Engine.UI;
+using LaneLeap.Game.Core;
+using LaneLeap.Game.Vehicle;
+
+namespace LaneLeap.Game.Services;
+
+/// <summary>
+/// A demo player that works the game through the same pointer a player uses: it holds to drive,
+/// swipes up over traffic ahead, swipes sideways to change lane, and taps the interface's buttons
+/// between runs. Seeded, so a seed replays the same game.
+/// </summary>
+public sealed class AutoplayDriver : IInputSource
+{
+    public const string TrafficTag = "obscar";
+    public const float SwipeLength = 140f;
+    public const float LookAhead = 0.9f;
+    public const float TooClose = 0.22f;
+    public const float SameLane = 0.05f;
+
+    private static readonly string[] ButtonOrder = { "Play", "Continue", "Next", "Retry", "Menu", "Close", "Ok" };
+
+    private readonly Random _random;
+    private readonly InputSnapshot _state = new();
+    private Vector2 _holdAt;
+    private int _pressFrames;
+    private int _releaseFrames;
+    private int _cooldownFrames;
+    private int _laneChangeIn;
+
+    public AutoplayDriver(int seed)
+    {
+        _random = new Random(seed);
+        _laneChangeIn = NextLaneChange();
+    }
+
+    public int Jumps { get; private set; }
+    public int LaneChanges { get; private set; }
+    public int Taps { get; private set; }
+    public int Crashes { get; private set; }
+    public int Pickups { get; private set; }
+    public int Diamonds { get; private set; }
+    public int CarsJumped { get; private set; }
+    public int Recycled { get; private set; }
+    public int LaneChangesDone { get; private set; }
+
+    private Carcuntroller? _watched;
+    private int _lastLife, _lastPowerups, _lastJumped, _lastRecycled, _lastFlips, _lastDiamonds;
+    private bool _lastWrecked;
+
+    /// <summary>One line for the end of a demo run.</summary>
+    public string Summary(int frames) =>
+        $"autoplay: {frames} frames, {Jumps} jumps, {LaneChangesDone} lane changes, {CarsJumped} cars jumped, {Crashes} crashes, {Pickups} power-ups, {Diamonds} diamonds, {Recycled} road blocks recycled, {Taps} taps";
+
+    public void Poll(InputSnapshot snapshot)
+    {
+        var runtime = Runtime.CurrentOrNull;
+        // Asking for a manager where the scene has none would make a stand-in that outlives the scene.
+        if (runtime is not null && runtime.Scenes.ActiveScene.FindFirstActive<Gamemanager>() is not null) Decide(runtime);
+        _state.CopyTo(snapshot);
+    }
+
+    private void Decide(Runtime runtime)
+    {
+        Observe(runtime);
+        var center = new Vector2(runtime.App.ScreenWidth * 0.5f, runtime.App.ScreenHeight * 0.35f);
+        if (_releaseFrames > 0)
+        {
+            _releaseFrames--;
+            _state.PointerHeld = false;
+            return;
+        }
+        if (_pressFrames > 0)
+        {
+            _pressFrames--;
+            _state.PointerHeld = true;
+            if (_pressFrames == 0) ReleaseAt(_state.PointerPosition, 2);
+            return;
+        }
+        if (!Gamemanager.Instance.Gamestart)
+        {
+            TapAButton(runtime);
+            return;
+        }
+        Drive(runtime, center);
+    }
+
+    /// <summary>Tallies what happened since the last frame, across runs and scene reloads.</summary>
+    private void Observe(Runtime runtime)
+    {
+        var carObject = Gamemanager.Instance.CurrentCar;
+        var car = carObject != null ? carObject!.GetComponent<Carcuntroller>() : null;
+        if (car is null) return;
+        int diamonds = DataManager.Instance.data?.DimondValue ?? 0;
+        if (!ReferenceEquals(car, _watched))
+        {
+            _watched = car;
+            (_lastLife, _lastPowerups, _lastJumped, _lastRecycled, _lastFlips, _lastWrecked, _lastDiamonds) =
+                (car.life, car.powerupcount, car.Jumpcarcount, car.Dispos, car.sideflipcount, car.Damagecar, diamonds);
+            return;
+        }
+        if (car.life < _lastLife || (car.Damagecar && !_lastWrecked)) Crashes++;
+        Pickups += Math.Max(0, car.powerupcount - _lastPowerups);
+        CarsJumped += Math.Max(0, car.Jumpcarcount - _lastJumped);
+        Recycled += Math.Max(0, car.Dispos - _lastRecycled);
+        LaneChangesDone += Math.Max(0, car.sideflipcount - _lastFlips);
+        Diamonds += Math.Max(0, diamonds - _lastDiamonds);
+        (_lastLife, _lastPowerups, _lastJumped, _lastRecycled, _lastFlips, _lastWrecked, _lastDiamonds) =
+            (car.life, car.powerupcount, car.Jumpcarcount, car.Dispos, car.sideflipcount, car.Damagecar, diamonds);
+        _ = runtime;
+    }
+
+    private void Drive(Runtime runtime, Vector2 center)
+    {
+        var carObject = Gamemanager.Instance.CurrentCar;
+        var car = carObject != null ? carObject!.GetComponent<Carcuntroller>() : null;
+        if (car is null)
+        {
+            _state.PointerHeld = false;
+            return;
+        }
+        if (!_state.PointerHeld)
+        {
+            // A new hold starts the next gesture from here.
+            _holdAt = center;
+            _state.PointerPosition = center;
+            _state.PointerHeld = true;
+            return;
+        }
+        if (_cooldownFrames > 0)
+        {
+            _cooldownFrames--;
+            return;
+        }
+        float ahead = NearestTrafficAhead(runtime, car);
+        if (ahead < LookAhead && ahead > TooClose && car.isground)
+        {
+            bool otherLaneFree = !car.leftbool || !car.rightbool;
+            if (otherLaneFree && _random.Next(3) == 0) ChangeLane(car);
+            else Swipe(new Vector2(0f, 1f), car, jump: true);
+            return;
+        }
+        if (--_laneChangeIn <= 0)
+        {
+            _laneChangeIn = NextLaneChange();
+            ChangeLane(car);
+        }
+    }
+
+    private void ChangeLane(Carcuntroller car)
+    {
+        // Driving in the left lane means the car can only go right, and the other way round.
+        var direction = car.changepath > 0f ? new Vector2(1f, 0f) : new Vector2(-1f, 0f);
+        Swipe(direction, car, jump: false);
+    }
+
+    private void Swipe(Vector2 direction, Carcuntroller car, bool jump)
+    {
+        _state.PointerPosition = _holdAt + direction * SwipeLength;
+        _state.PointerHeld = false;
+        _releaseFrames = 1;
+        _cooldownFrames = 20;
+        if (jump) Jumps++;
+        else LaneChanges++;
+        _ = car;
+    }
+
+    /// <summary>Distance along the road to the closest live traffic car in the car's lane, or infinity.</summary>
+    private static float NearestTrafficAhead(Runtime runtime, Carcuntroller car)
+    {
+        var position = car.Transform.Position;
+        float laneX = -car.changepath;
+        float nearest = float.PositiveInfinity;
+        var roots = runtime.Scenes.ActiveScene.Roots;
+        for (int i = 0; i < roots.Count; i++) Scan(roots[i], position, laneX, ref nearest, 0);
+        return nearest;
+    }
+
+    private static void Scan(SceneObject obj, Vector3 car, float laneX, ref float nearest, int depth)
+    {
+        if (!obj.ActiveSelf) return;
+        if (obj.CompareTag(TrafficTag))
+        {
+            var p = obj.Transform.Position;
+            float dz = p.Z - car.Z;
+            if (dz > 0f && MathF.Abs(p.X - laneX) < SameLane && dz < nearest) nearest = dz;
+            return;
+        }
+        if (depth >= 1) return;
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) Scan(children[i], car, laneX, ref nearest, depth + 1);
+    }
+
+    private void TapAButton(Runtime runtime)
+    {
+        _state.PointerHeld = false;
+        if (_cooldownFrames > 0)
+        {
+            _cooldownFrames--;
+            return;
+        }
+        var button = FindButton(runtime);
+        if (button is null) return;
+        var rect = button.Owner.GetComponent<UiRect>()!.CanvasRect;
+        var (scale, offset) = Canvas.Fit(runtime.App.ScreenWidth, runtime.App.ScreenHeight);
+        _state.PointerPosition = rect.Center * scale + offset;
+        _pressFrames = 3;
+        _cooldownFrames = 30;
+        Taps++;
+    }
+
+    private static UiButton? FindButton(Runtime runtime)
+    {
+        var canvases = runtime.Ui.Canvases;
+        foreach (string name in ButtonOrder)
+            for (int c = 0; c < canvases.Count; c++)
+                if (Find(canvases[c].Owner, name) is { } found) return found;
+        return null;
+    }
+
+    private static UiButton? Find(SceneObject obj, string name)
+    {
+        if (!obj.ActiveInHierarchy) return null;
+        if (obj.GetComponent<UiButton>() is { Interactable: true } button && obj.Name.Contains(name, StringComparison.OrdinalIgnoreCase)) return button;
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (Find(children[i], name) is { } found) return found;
+        return null;
+    }
+
+    private void ReleaseAt(Vector2 at, int frames)
+    {
+        _state.PointerPosition = at;
+        _releaseFrames = frames;
+    }
+
+    private int NextLaneChange() => 180 + _random.Next(240);
+}
