@@ -20,6 +20,7 @@ public sealed class GameAssets
         SceneryBlocks = Build(SceneryArt.KindCount, k => SceneryArt.BuildBlock(k, sceneryLength, seed: k + 1));
         Balloons = Build(ArtLibrary.BalloonCount, SceneryArt.BuildBalloon);
         RoadBlocks = new[] { RoadFor(RoadBlockTemplates.Flat, false), RoadFor(RoadBlockTemplates.Hump, false), RoadFor(RoadBlockTemplates.Bridge, true) };
+        Lanes = new[] { LanesFor(RoadBlockTemplates.Flat), LanesFor(RoadBlockTemplates.Hump), LanesFor(RoadBlockTemplates.Bridge) };
         FuelCan = PickupArt.FuelCan();
         Shield = PickupArt.Shield();
         Boost = PickupArt.Boost();
@@ -37,6 +38,8 @@ public sealed class GameAssets
     public IReadOnlyList<Mesh> Balloons { get; }
     /// <summary>Flat, hump and bridge, in template order, drawn on the same lines the waypoints follow.</summary>
     public IReadOnlyList<RoadBlockMeshes> RoadBlocks { get; }
+    /// <summary>The left and right lane surfaces of each block, in template order.</summary>
+    public IReadOnlyList<(Mesh Left, Mesh Right)> Lanes { get; }
     public PickupModel FuelCan { get; }
     public PickupModel Shield { get; }
     public PickupModel Boost { get; }
@@ -51,6 +54,8 @@ public sealed class GameAssets
         const int segments = 48;
         return RoadArt.BuildBlock(layout.Length / scale, z => layout.HeightAt(z * scale) / scale, segments, bridge);
     }
+
+    private static (Mesh, Mesh) LanesFor(RoadLayout layout) => (LaneSurface.Build(layout, true), LaneSurface.Build(layout, false));
 
     private static T[] Build<T>(int count, Func<int, T> make)
     {

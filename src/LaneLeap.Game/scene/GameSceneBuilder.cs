@@ -135,7 +135,7 @@ public static class GameSceneBuilder
         var themes = managers.AddComponent<ColorEnviroment>();
         themes.skyboxColor = new SkyBoxColor { _skcolor = Themes.Sky, Skymetirial = camera };
         themes.fogColour = new FogColour { _skcolor = Themes.Fog };
-        themes.roadColor = new RoadColor { _roadcolor = Themes.Road, Roadmatirial = materials.Art.Road, Roadmatirial1 = materials.BridgeRoad };
+        themes.roadColor = new RoadColor { _roadcolor = Themes.Road, Roadmatirial = materials.LeftLane, Roadmatirial1 = materials.RightLane };
         themes.obsEnviromentColor = new ObsEnviromentColor { _obscolor = Themes.Scenery, Obsmatirial = materials.Art.Scenery };
         themes.durationcolor = Themes.TransitionSeconds;
     }

@@ -42,9 +42,10 @@ public static class RoadBlockTemplates
         {
             var layout = Layouts[i];
             var meshes = GameAssets.Shared.RoadBlocks[i];
+            var lanes = GameAssets.Shared.Lanes[i];
             bool bridge = layout == Bridge;
             string name = "RoadBlock" + i;
-            templates.Add(new Template(name, () => Build(name, layout, meshes, bridge ? null : ground, materials, bridge)));
+            templates.Add(new Template(name, () => Build(name, layout, meshes, lanes, bridge ? null : ground, materials)));
         }
         return templates;
     }
@@ -52,7 +53,7 @@ public static class RoadBlockTemplates
     // Just below the art's own ground line, so the two never fight for the same pixels.
     private const float GroundY = -0.006f;
 
-    private static SceneObject Build(string name, RoadLayout profile, RoadBlockMeshes meshes, Mesh? ground, WorldMaterials materials, bool bridge)
+    private static SceneObject Build(string name, RoadLayout profile, RoadBlockMeshes meshes, (Mesh Left, Mesh Right) lanes, Mesh? ground, WorldMaterials materials)
     {
         var root = new SceneObject(name) { Tag = RoadTag };
         var trigger = root.AddComponent<BoxCollider>();
@@ -65,7 +66,9 @@ public static class RoadBlockTemplates
         var surface = root.AddChild(new SceneObject("Surface"));
         var art = surface.AddChild(new SceneObject("Art"));
         art.Transform.LocalScale = new Vector3(SceneTuning.WorldScale);
-        AddRenderer(art, "Asphalt", meshes.Asphalt, bridge ? materials.BridgeRoad : materials.Art.Road);
+        // The two lanes carry the indicator materials; the markings lie just above them.
+        AddRenderer(surface, "LeftLane", lanes.Left, materials.LeftLane);
+        AddRenderer(surface, "RightLane", lanes.Right, materials.RightLane);
         AddRenderer(art, "Markings", meshes.Markings, materials.Art.Markings);
         AddRenderer(art, "Kerbs", meshes.Kerbs, materials.Art.Painted);
         if (meshes.Structure is { } structure) AddRenderer(art, "Structure", structure, materials.Art.Painted);

@@ -11,12 +11,13 @@ public sealed class WorldMaterials
 {
     public WorldMaterials()
     {
-        Art.Road.Color = SceneTuning.Themes.Road[0];
         Art.Scenery.Color = SceneTuning.Themes.Scenery[0];
-        BridgeRoad = new Material("BridgeRoad", SceneTuning.Themes.Road[0]);
+        LeftLane = new Material("LeftLane", SceneTuning.Themes.Road[0]);
+        RightLane = new Material("RightLane", SceneTuning.Themes.Road[0]);
     }
 
     public ArtMaterials Art { get; } = new();
-    /// <summary>The bridge's asphalt, the second road material the themes tint.</summary>
-    public Material BridgeRoad { get; }
+    /// <summary>The two road materials: the themes tint them and the traffic indicators light them.</summary>
+    public Material LeftLane { get; }
+    public Material RightLane { get; }
 }

@@ -1,0 +1,55 @@
+using System.Numerics;
+using LaneLeap.Engine.Rendering;
+using LaneLeap.Game.Art;
+
+namespace LaneLeap.Game.Scene;
+
+/// <summary>
+/// The driven surface of a road block as two lane strips, one per material, so a traffic
+/// indicator can light one lane. Follows the block's layout exactly and carries texture
+/// coordinates (across the lane, and along it once per lane width) for the lit look.
+/// </summary>
+public static class LaneSurface
+{
+    public const int Segments = 48;
+
+    public static Mesh Build(RoadLayout layout, bool leftLane)
+    {
+        float half = RoadArt.AsphaltHalfWidth * SceneTuning.WorldScale;
+        float x0 = leftLane ? -half : 0f, x1 = leftLane ? 0f : half;
+        var positions = new Vector3[(Segments + 1) * 2];
+        var normals = new Vector3[positions.Length];
+        var colors = new Color[positions.Length];
+        var uvs = new Vector2[positions.Length];
+        for (int s = 0; s <= Segments; s++)
+        {
+            float z = layout.Length * s / Segments;
+            float y = layout.HeightAt(z);
+            var normal = SurfaceNormal(layout, z);
+            int i = s * 2;
+            positions[i] = new Vector3(x0, y, z);
+            positions[i + 1] = new Vector3(x1, y, z);
+            normals[i] = normals[i + 1] = normal;
+            colors[i] = colors[i + 1] = Color.White;
+            float v = z / half;
+            uvs[i] = new Vector2(0f, v);
+            uvs[i + 1] = new Vector2(1f, v);
+        }
+        var indices = new int[Segments * 6];
+        for (int s = 0; s < Segments; s++)
+        {
+            int i = s * 2, k = s * 6;
+            // Clockwise seen from above, the front side of the engine's meshes.
+            indices[k] = i; indices[k + 1] = i + 2; indices[k + 2] = i + 1;
+            indices[k + 3] = i + 1; indices[k + 4] = i + 2; indices[k + 5] = i + 3;
+        }
+        return new Mesh((leftLane ? "left" : "right") + " lane of " + layout.Name, positions, normals, colors, indices, uvs);
+    }
+
+    private static Vector3 SurfaceNormal(RoadLayout layout, float z)
+    {
+        const float step = 0.05f;
+        float slope = (layout.HeightAt(z + step) - layout.HeightAt(z - step)) / (2f * step);
+        return Vector3.Normalize(new Vector3(0f, 1f, -slope));
+    }
+}
