@@ -124,4 +124,41 @@ public class SequenceTests
         int outer = host.Log.FindIndex(l => l.Step == "outer done");
         Assert.True(end >= 0 && outer > end);
     }
+
+    [Fact]
+    public void A_handle_kept_after_its_sequence_ended_cannot_stop_a_later_one_and_restarting_allocates_nothing()
+    {
+        var (game, host) = Make();
+        using var _ = game;
+        var old = game.Do(() => host.StartCoroutine(host.Waits(null!, 1)));
+        game.Step(3);
+        Assert.False(old.IsRunning);
+        var fresh = game.Do(() => host.StartCoroutine(host.Waits(new WaitForSeconds(10f), 1)));
+        old.Stop();
+        Assert.True(fresh.IsRunning);
+        Assert.NotEqual(old, fresh);
+
+        // A routine object the caller keeps and re-arms can be run again and again without garbage.
+        var routine = new Countdown();
+        Action start = () => host.StartCoroutine(routine);
+        for (int i = 0; i < 5; i++) { routine.Arm(2); game.Do(start); game.Step(4); }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++) { routine.Arm(2); game.Do(start); game.Step(4); }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(55 * 3, routine.Steps);
+    }
+
+    private sealed class Countdown : IEnumerator
+    {
+        private int _left;
+        public int Steps;
+        public void Arm(int frames) => _left = frames;
+        public object? Current => null;
+        public bool MoveNext()
+        {
+            Steps++;
+            return _left-- > 0;
+        }
+        public void Reset() { }
+    }
 }

@@ -78,6 +78,8 @@ public abstract class Component : EngineObject
     /// <summary>Stops a sequence; stopping one that has ended (or null) does nothing.</summary>
     public void StopCoroutine(Sequence? sequence) => sequence?.Stop();
 
+    public void StopCoroutine(Sequence sequence) => sequence.Stop();
+
     public void StopAllCoroutines() => Runtime.Sequences.StopAll(this);
 
     /// <summary>Calls <paramref name="action"/> once after <paramref name="delay"/> scaled seconds.</summary>

@@ -7,7 +7,8 @@ namespace LaneLeap.Engine.Time;
 public sealed class Sequencer
 {
     private readonly Runtime _runtime;
-    private readonly List<Sequence> _running = new();
+    private readonly List<SequenceState> _running = new();
+    private readonly Stack<SequenceState> _pool = new();
 
     internal Sequencer(Runtime runtime) => _runtime = runtime;
 
@@ -16,7 +17,7 @@ public sealed class Sequencer
         get
         {
             int n = 0;
-            foreach (var s in _running) if (s.IsRunning) n++;
+            foreach (var s in _running) if (s.Running) n++;
             return n;
         }
     }
@@ -24,18 +25,20 @@ public sealed class Sequencer
     internal Sequence Start(Component owner, IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        var sequence = new Sequence(owner, routine);
-        if (!owner.IsDestroyed && owner.OwnerOrNull is { ActiveInHierarchy: true })
+        if (owner.IsDestroyed || owner.OwnerOrNull is not { ActiveInHierarchy: true })
         {
-            _running.Add(sequence);
-            Step(sequence);
-        }
-        else
-        {
-            sequence.Finish();
             _runtime.Log.Warning($"Sequence not started: {owner} is inactive.");
+            return default;
         }
-        return sequence;
+        var state = _pool.Count > 0 ? _pool.Pop() : new SequenceState();
+        state.Owner = owner;
+        state.Routine = routine;
+        state.Running = true;
+        state.WaitingFor = default;
+        _running.Add(state);
+        var handle = new Sequence(state);
+        Step(state);
+        return handle;
     }
 
     internal Sequence Invoke(Component owner, Action action, float delay) => Start(owner, InvokeOnce(action, delay));
@@ -64,68 +67,88 @@ public sealed class Sequencer
     internal void StopAll(Component owner)
     {
         foreach (var s in _running)
-            if (ReferenceEquals(s.Owner, owner)) s.Stop();
+            if (ReferenceEquals(s.Owner, owner)) s.Running = false;
     }
 
-    /// <summary>Resumes every sequence whose wait is over.</summary>
+    /// <summary>Resumes every sequence whose wait is over, then returns ended ones to the pool.</summary>
     internal void Run()
     {
         int count = _running.Count;
         for (int i = 0; i < count; i++)
         {
             var s = _running[i];
-            if (s.IsRunning && IsReady(s)) Step(s);
+            if (s.Running && IsReady(s)) Step(s);
         }
-        _running.RemoveAll(static s => !s.IsRunning);
+        Compact();
     }
 
-    private bool IsReady(Sequence s)
+    private void Compact()
+    {
+        int kept = 0;
+        for (int i = 0; i < _running.Count; i++)
+        {
+            var s = _running[i];
+            if (s.Running)
+            {
+                _running[kept++] = s;
+                continue;
+            }
+            s.Version++;
+            s.Owner = null;
+            s.Routine = null;
+            s.WaitingFor = default;
+            _pool.Push(s);
+        }
+        _running.RemoveRange(kept, _running.Count - kept);
+    }
+
+    private bool IsReady(SequenceState s)
     {
         var time = _runtime.Time;
         return s.Kind switch
         {
-            Sequence.WaitKind.Frame => time.FrameCount >= s.ResumeFrame,
-            Sequence.WaitKind.Scaled => time.FrameCount >= s.ResumeFrame && time.TimeAsDouble >= s.ResumeAt - 1e-9,
-            Sequence.WaitKind.Unscaled => time.FrameCount >= s.ResumeFrame && time.UnscaledTimeAsDouble >= s.ResumeAt - 1e-9,
-            _ => s.WaitingFor is null || !s.WaitingFor.IsRunning,
+            SequenceState.WaitKind.Frame => time.FrameCount >= s.ResumeFrame,
+            SequenceState.WaitKind.Scaled => time.FrameCount >= s.ResumeFrame && time.TimeAsDouble >= s.ResumeAt - 1e-9,
+            SequenceState.WaitKind.Unscaled => time.FrameCount >= s.ResumeFrame && time.UnscaledTimeAsDouble >= s.ResumeAt - 1e-9,
+            _ => !s.WaitingFor.IsRunning,
         };
     }
 
-    private void Step(Sequence s)
+    private void Step(SequenceState s)
     {
         bool more;
         try
         {
-            more = s.Routine.MoveNext();
+            more = s.Routine!.MoveNext();
         }
         catch (Exception e) when (!_runtime.ThrowOnComponentError)
         {
             _runtime.Log.Error($"Sequence of {s.Owner} failed: {e}");
             more = false;
         }
-        if (!more || !s.IsRunning)
+        if (!more || !s.Running)
         {
-            s.Finish();
+            s.Running = false;
             return;
         }
         var time = _runtime.Time;
         s.ResumeFrame = time.FrameCount + 1;
-        switch (s.Routine.Current)
+        switch (s.Routine!.Current)
         {
             case null:
-                s.Kind = Sequence.WaitKind.Frame;
+                s.Kind = SequenceState.WaitKind.Frame;
                 break;
             case WaitForSeconds w:
                 // A zero wait still yields to the next frame.
-                s.Kind = Sequence.WaitKind.Scaled;
+                s.Kind = SequenceState.WaitKind.Scaled;
                 s.ResumeAt = time.TimeAsDouble + w.Seconds;
                 break;
             case WaitForSecondsRealtime w:
-                s.Kind = Sequence.WaitKind.Unscaled;
+                s.Kind = SequenceState.WaitKind.Unscaled;
                 s.ResumeAt = time.UnscaledTimeAsDouble + w.Seconds;
                 break;
             case Sequence other:
-                s.Kind = Sequence.WaitKind.Other;
+                s.Kind = SequenceState.WaitKind.Other;
                 s.WaitingFor = other;
                 break;
             default:

@@ -170,44 +170,29 @@ public sealed partial class Carcuntroller
         AudioManager.Instance.CarFlipfunc();
     }
 
-    public IEnumerator Upcar() => BodyTurn(UpA, UpB, BodyTurnEnd.Jump);
-    public IEnumerator flipcar() => BodyTurn(LeftA, LeftB, BodyTurnEnd.ToLeft);
-    public IEnumerator Rightflip() => BodyTurn(RightA, RightB, BodyTurnEnd.ToRight);
+    private BodyTurnRoutine? _upcar, _flipcar, _rightflip;
 
-    private enum BodyTurnEnd { Jump, ToLeft, ToRight }
+    public IEnumerator Upcar() => (_upcar ??= new BodyTurnRoutine(this, UpA, UpB, BodyTurnRoutine.Ending.Jump)).Arm();
+    public IEnumerator flipcar() => (_flipcar ??= new BodyTurnRoutine(this, LeftA, LeftB, BodyTurnRoutine.Ending.ToLeft)).Arm();
+    public IEnumerator Rightflip() => (_rightflip ??= new BodyTurnRoutine(this, RightA, RightB, BodyTurnRoutine.Ending.ToRight)).Arm();
 
-    /// <summary>Two halves of Dur each, a snap back to rest, a short settle, then the flag is released.</summary>
-    private IEnumerator BodyTurn(Quaternion a, Quaternion b, BodyTurnEnd end)
-    {
-        Timer = 0f;
-        while (Timer < Dur)
-        {
-            SetBody(Blend(Quaternion.Identity, a, Timer / Dur));
-            Timer += Time.DeltaTime;
-            yield return null;
-        }
-        Timer = 0f;
-        while (Timer < Dur)
-        {
-            SetBody(Blend(a, b, Timer / Dur));
-            Timer += Time.DeltaTime;
-            yield return null;
-        }
-        SetBody(Quaternion.Identity);
-        if (end != BodyTurnEnd.Jump) sideflipcount++;
-        yield return Settle;
-        switch (end)
-        {
-            case BodyTurnEnd.Jump: isground = true; break;
-            case BodyTurnEnd.ToLeft: rightbool = false; break;
-            case BodyTurnEnd.ToRight: leftbool = false; break;
-        }
-        slomo = true;
-    }
+    internal static WaitForSeconds SettleWait => Settle;
 
-    private void SetBody(Quaternion rotation)
+    internal void SetBodyRotation(Quaternion rotation)
     {
         if (car is not null) car.LocalRotation = rotation;
+    }
+
+    /// <summary>After the settle: the flag of the finished turn is released and slow motion may follow again.</summary>
+    internal void EndBodyTurn(BodyTurnRoutine.Ending ending)
+    {
+        switch (ending)
+        {
+            case BodyTurnRoutine.Ending.Jump: isground = true; break;
+            case BodyTurnRoutine.Ending.ToLeft: rightbool = false; break;
+            case BodyTurnRoutine.Ending.ToRight: leftbool = false; break;
+        }
+        slomo = true;
     }
 
     /// <summary>Component-wise blend, then normalised; no shortest-path flip, so each turn goes the way it is written.</summary>
