@@ -5,7 +5,10 @@ public enum LogLevel { Info, Warning, Error }
 /// <summary>The runtime's log: to the console, to a file in the data folder, and to memory for tests.</summary>
 public sealed class GameLog : IDisposable
 {
-    private readonly List<string> _lines = new();
+    /// <summary>The in-memory copy keeps the latest lines only, in a list that never grows past this.</summary>
+    public const int MemoryLines = 8192;
+
+    private readonly List<string> _lines = new(MemoryLines);
     private readonly object _gate = new();
     private StreamWriter? _file;
 
@@ -53,7 +56,11 @@ public sealed class GameLog : IDisposable
         {
             if (level == LogLevel.Error) ErrorCount++;
             if (level == LogLevel.Warning) WarningCount++;
-            if (KeepInMemory) _lines.Add(message);
+            if (KeepInMemory)
+            {
+                if (_lines.Count == MemoryLines) _lines.RemoveRange(0, MemoryLines / 2);
+                _lines.Add(message);
+            }
             string line = level == LogLevel.Info ? message : $"{level}: {message}";
             if (WriteToConsole)
             {

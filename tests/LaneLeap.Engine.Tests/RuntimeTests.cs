@@ -116,4 +116,14 @@ public class RuntimeTests
     {
         public void Update() => throw new InvalidOperationException("boom");
     }
+
+    [Fact]
+    public void The_in_memory_log_keeps_the_latest_lines_without_growing()
+    {
+        var log = new GameLog { WriteToConsole = false };
+        for (int i = 0; i < GameLog.MemoryLines * 3; i++) log.Info("line " + i);
+        var lines = log.Lines;
+        Assert.InRange(lines.Count, GameLog.MemoryLines / 2, GameLog.MemoryLines);
+        Assert.Equal("line " + (GameLog.MemoryLines * 3 - 1), lines[^1]);
+    }
 }

@@ -31,6 +31,8 @@ public sealed partial class Carcuntroller : GenericS<Carcuntroller>, IFixedUpdat
     public const float SlowMotionDur = 0.25f;
     public const float AfterSlowMotionDur = 0.15f;
     private const string SlowMotionLog = "SlowMotionTrue";
+    // The timer is always 0 when it is logged.
+    private const string SlowTimerLog = "Slowtimer0";
 
     // Set on the car template.
     public CarName carName;
@@ -190,36 +192,36 @@ public sealed partial class Carcuntroller : GenericS<Carcuntroller>, IFixedUpdat
         Runtime.Log.Info(SlowMotionLog);
     }
 
+    private SlowMotionRoutine? _slowMotion;
+
     /// <summary>Starts the slow-motion moment at once, whatever the car is doing.</summary>
     public void SlowmotionFunc() => StartCoroutine(SlowMotion());
 
     /// <summary>Zooms in at 0.55 speed, then back out at full speed; each phase is counted in frames.</summary>
-    private IEnumerator SlowMotion()
+    private IEnumerator SlowMotion() => (_slowMotion ??= new SlowMotionRoutine(this)).Arm();
+
+    internal void BeginSlowMotion()
     {
         Slowtimer = 0f;
-        Runtime.Log.Info("Slowtimer" + Slowtimer.ToString(CultureInfo.InvariantCulture));
+        Runtime.Log.Info(SlowTimerLog);
         Time.TimeScale = SlowMotionScale;
-        while (Slowtimer < Slowduration)
-        {
-            Slowtimer += 0.01f;
-            ZoomTowards(SlowMotionZoomFov);
-            yield return null;
-        }
+    }
+
+    internal void MidSlowMotion()
+    {
         Slowtimer = 0f;
         Time.TimeScale = 1f;
         highflipcount++;
-        while (Slowtimer < Slowduration)
-        {
-            Slowtimer += 0.01f;
-            ZoomTowards(SlowMotionEndFov);
-            yield return null;
-        }
+    }
+
+    internal void EndSlowMotion()
+    {
         if (Gamemanager.Instance.maincamera is { } camera) camera.FieldOfView = SlowMotionEndFov;
         onetime = false;
         Dur = AfterSlowMotionDur;
     }
 
-    private static void ZoomTowards(float fov)
+    internal void ZoomSlowMotion(float fov)
     {
         if (Gamemanager.Instance.maincamera is not { } camera) return;
         camera.FieldOfView += (fov - camera.FieldOfView) * SlowMotionFovBlend;
