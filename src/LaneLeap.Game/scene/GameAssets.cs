@@ -26,7 +26,9 @@ public sealed class GameAssets
         Boost = PickupArt.Boost();
         DoubleCoin = PickupArt.DoubleCoin();
         Diamond = PickupArt.Diamond();
-        ShieldBubble = new MeshBuilder().Box(System.Numerics.Vector3.Zero, System.Numerics.Vector3.One, Color.White).Build("shield bubble");
+        Shard = new MeshBuilder().Box(System.Numerics.Vector3.Zero, System.Numerics.Vector3.One, Color.White).Build("shard");
+        // The shield pickup's bubble, stretched round the car when the shield is up.
+        ShieldBubble = Shield.Bubble ?? Shard;
     }
 
     public static GameAssets Shared => Instance.Value;
@@ -46,6 +48,8 @@ public sealed class GameAssets
     public PickupModel DoubleCoin { get; }
     public PickupModel Diamond { get; }
     public Mesh ShieldBubble { get; }
+    /// <summary>A unit cube for effect shards.</summary>
+    public Mesh Shard { get; }
 
     private static RoadBlockMeshes RoadFor(RoadLayout layout, bool bridge)
     {

@@ -4,6 +4,7 @@ using LaneLeap.Engine.Rendering;
 using LaneLeap.Engine.Scenes;
 using LaneLeap.Game.Art;
 using LaneLeap.Game.Core;
+using LaneLeap.Game.Services;
 using LaneLeap.Game.Vehicle;
 using LaneLeap.Game.World;
 using CameraTuning = LaneLeap.Game.Scene.SceneTuning.Camera;
@@ -33,7 +34,9 @@ public static class GameSceneBuilder
 
         var camera = BuildCamera(scene);
         gamemanager.maincamera = camera;
+        gamemanager.Fualincriment = SceneTuning.FuelRefillStep;
         BuildSun(scene);
+        BuildEffects(scene, gamemanager, camera, materials);
 
         var spawn = scene.CreateObject("Default");
         spawn.Transform.LocalPosition = CarTuning.Spawn;
@@ -70,6 +73,8 @@ public static class GameSceneBuilder
         obj.Transform.Position = CarTuning.Spawn + FollowTuning.Offset;
         obj.Transform.LookAt(CarTuning.Spawn);
         var camera = obj.AddComponent<Camera>();
+        // Before the follower: the shake takes its offset away before the follower runs.
+        obj.AddComponent<CameraShake>();
         camera.FieldOfView = FollowTuning.StartFieldOfView;
         camera.NearClip = CameraTuning.NearClip;
         camera.FarClip = CameraTuning.FarClip;
@@ -79,6 +84,23 @@ public static class GameSceneBuilder
         follower.timex = FollowTuning.SideRate;
         follower.timey = FollowTuning.HeightRate;
         return camera;
+    }
+
+    private static void BuildEffects(LaneLeap.Engine.Scenes.Scene scene, Gamemanager gamemanager, Camera camera, WorldMaterials materials)
+    {
+        var shard = GameAssets.Shared.Shard;
+        var life = scene.CreateObject("LifeBurst").AddComponent<BurstEffect>();
+        life.ShardMesh = shard;
+        life.ShardMaterial = materials.Sparks;
+        gamemanager.Lifepartical = life;
+
+        var crash = scene.CreateObject("CrashBurst").AddComponent<BurstEffect>();
+        crash.ShardMesh = shard;
+        crash.ShardMaterial = materials.Debris;
+        crash.Shards = 20;
+        var effects = scene.CreateObject("CrashEffects").AddComponent<CrashEffects>();
+        effects.Burst = crash;
+        effects.Shake = camera.GetComponent<CameraShake>();
     }
 
     private static void BuildSun(LaneLeap.Engine.Scenes.Scene scene)

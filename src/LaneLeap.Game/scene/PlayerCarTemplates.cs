@@ -95,5 +95,6 @@ public static class PlayerCarTemplates
         var renderer = visual.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = material;
+        visual.AddComponent<ShieldGlow>().Bubble = renderer;
     }
 }

@@ -88,6 +88,9 @@ public static class SceneTuning
 
     public const float AutoStartSeconds = 1.5f;
 
+    /// <summary>Fuel added per frame by a can while the last shown level is nearly empty.</summary>
+    public const float FuelRefillStep = 0.2f;
+
     public static class Camera
     {
         public static readonly Vector3 Position = new(0f, 4.2f, -7.5f);

@@ -20,4 +20,6 @@ public sealed class WorldMaterials
     /// <summary>The two road materials: the themes tint them and the traffic indicators light them.</summary>
     public Material LeftLane { get; }
     public Material RightLane { get; }
+    public Material Sparks { get; } = new("Sparks", Color.FromHex("#FFD24A")) { Emission = 0.9f };
+    public Material Debris { get; } = new("Debris", Color.FromHex("#FF7A2F")) { Emission = 0.5f };
 }

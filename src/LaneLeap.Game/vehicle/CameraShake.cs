@@ -1,0 +1,42 @@
+using System.Numerics;
+using LaneLeap.Engine.Scenes;
+
+namespace LaneLeap.Game.Vehicle;
+
+/// <summary>
+/// A short, decaying shake of the camera. The offset is added after the follower has placed the
+/// camera and taken away again before it runs next, so following is never disturbed.
+/// Put it on the camera before the follower.
+/// </summary>
+public sealed class CameraShake : Component, IUpdate, ILateUpdate
+{
+    public float Amplitude = 0.025f;
+    public float Seconds = 0.35f;
+
+    private Vector3 _applied;
+    private float _left;
+
+    public void Shake(float strength = 1f)
+    {
+        _left = Seconds;
+        _strength = strength;
+    }
+
+    private float _strength = 1f;
+
+    public void Update()
+    {
+        Transform.Position -= _applied;
+        _applied = Vector3.Zero;
+    }
+
+    public void LateUpdate()
+    {
+        if (_left <= 0f) return;
+        _left -= Time.UnscaledDeltaTime;
+        float fade = Math.Clamp(_left / Seconds, 0f, 1f) * Amplitude * _strength;
+        var random = Runtime.Random;
+        _applied = new Vector3(random.Range(-1f, 1f), random.Range(-1f, 1f), 0f) * fade;
+        Transform.Position += _applied;
+    }
+}
