@@ -52,6 +52,19 @@ internal sealed class TestWorld : IDisposable
         return new TestWorld(runtime, dataFolder, audio, input, owns);
     }
 
+    /// <summary>The real game with a run started after its first physics step.</summary>
+    public static TestWorld GameWithRun()
+    {
+        var world = Game();
+        world.StepPhysics();
+        world.Do(() =>
+        {
+            LaneLeap.Game.Core.Gamemanager.Instance.Unfresscar();
+            LaneLeap.Game.Core.Gamemanager.Instance.Gamestartedfunc();
+        });
+        return world;
+    }
+
     /// <summary>A bare runtime with one scene of the test's own making.</summary>
     public static TestWorld Custom(Action<LaneLeap.Engine.Scenes.Scene, Runtime> build)
     {

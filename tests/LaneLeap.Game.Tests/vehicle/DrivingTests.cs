@@ -9,13 +9,7 @@ public class DrivingTests
 {
     private static (TestWorld World, Carcuntroller Car) Running()
     {
-        var world = TestWorld.Game();
-        world.StepPhysics();
-        world.Do(() =>
-        {
-            Gamemanager.Instance.Unfresscar();
-            Gamemanager.Instance.Gamestartedfunc();
-        });
+        var world = TestWorld.GameWithRun();
         return (world, world.Do(() => Carcuntroller.Instance));
     }
 

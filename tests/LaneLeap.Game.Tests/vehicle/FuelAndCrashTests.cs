@@ -11,13 +11,7 @@ public class FuelAndCrashTests
 {
     private static (TestWorld World, Carcuntroller Car, UIManager Ui) Running()
     {
-        var world = TestWorld.Game();
-        world.StepPhysics();
-        world.Do(() =>
-        {
-            Gamemanager.Instance.Unfresscar();
-            Gamemanager.Instance.Gamestartedfunc();
-        });
+        var world = TestWorld.GameWithRun();
         var car = world.Do(() => Carcuntroller.Instance);
         var ui = world.Do(() => UIManager.Instance);
         world.Do(() =>
