@@ -85,13 +85,12 @@ public sealed partial class Pathgeneration
 
     /// <summary>
     /// In a lane at the end marker, a little above it, kept as a child of the block so the
-    /// block's next recycling takes it away if it was not collected. A scene without the
-    /// template (a road built on its own) gets nothing.
+    /// block's next recycling takes it away if it was not collected. Before the first block
+    /// there is nowhere to stand, and a scene without the template gets nothing.
     /// </summary>
     private SceneObject? PlacePickup(Template? template, Quaternion rotation)
     {
-        if (template is null) return null;
-        var block = temppath!;
+        if (template is null || temppath is not { } block || block == null) return null;
         var end = EndMarker(block).Position;
         float lane = RandomLane();
         float lift = Runtime.Random.Range(PickupLiftMin, PickupLiftMax);
