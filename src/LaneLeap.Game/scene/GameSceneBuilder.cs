@@ -129,6 +129,7 @@ public static class GameSceneBuilder
         road.lastpos = start.Transform;
         road.Maxdifficaly = RoadTuning.Maxdifficaly;
         road.Difficalyvalue = RoadTuning.Difficalyvalue;
+        PickupSetup.Configure(road, materials);
     }
 
     private static void BuildScenery(LaneLeap.Engine.Scenes.Scene scene, WorldMaterials materials)

@@ -31,8 +31,8 @@ public static class SceneTuning
         public const float GroundHalfWidth = 14f;
         public const float SurfaceThickness = 0.1f;
         public const float TriggerHeight = 1.2f;
-        public const float HumpHeight = 0.45f;
-        public const float BridgeRise = 0.25f;
+        public const float HumpHeight = 0.2f;
+        public const float BridgeRise = 0.12f;
         /// <summary>Every block is active, so every block's waypoints are in the list from the start.</summary>
         public const int Blocks = 12;
         public const int Maxenable = 12;
@@ -58,7 +58,7 @@ public static class SceneTuning
 
     public static class Follow
     {
-        public static readonly System.Numerics.Vector3 Offset = new(0f, 0.2f, -0.95f);
+        public static readonly System.Numerics.Vector3 Offset = new(0f, 0.26f, -0.95f);
         public const float SideRate = 6f;
         public const float HeightRate = 4f;
         public const float StartFieldOfView = 40f;

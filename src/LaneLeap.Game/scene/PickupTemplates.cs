@@ -1,0 +1,68 @@
+using System.Numerics;
+using LaneLeap.Engine.Physics;
+using LaneLeap.Engine.Rendering;
+using LaneLeap.Engine.Scenes;
+using LaneLeap.Game.Art;
+using LaneLeap.Game.World;
+using Tuning = LaneLeap.Game.Scene.PickupTuning;
+
+namespace LaneLeap.Game.Scene;
+
+/// <summary>
+/// The five pickups. Each root carries the tag the car collects it by and a trigger it drives
+/// through; its one child is the turning, bobbing art (solid, shine and bubble renderers).
+/// </summary>
+public static class PickupTemplates
+{
+    public const string FualTag = "Fual";
+    public const string ShieldTag = "ShieldPower";
+    public const string BoostTag = "Silinder";
+    public const string DoubleCoinTag = "Coin";
+    public const string DimondTag = "Dimond";
+    public const string ArtName = "Art";
+
+    public static Template FuelCan(WorldMaterials materials) => Pickup(FualTag, GameAssets.Shared.FuelCan, materials);
+
+    public static Template Shield(WorldMaterials materials) => Pickup(ShieldTag, GameAssets.Shared.Shield, materials);
+
+    public static Template Boost(WorldMaterials materials) => Pickup(BoostTag, GameAssets.Shared.Boost, materials);
+
+    public static Template DoubleCoin(WorldMaterials materials) => Pickup(DoubleCoinTag, GameAssets.Shared.DoubleCoin, materials);
+
+    public static Template Diamond(WorldMaterials materials) =>
+        new(DimondTag, () => Build(DimondTag, GameAssets.Shared.Diamond, materials,
+            Tuning.DiamondTriggerCenter, Tuning.DiamondTriggerSize, Tuning.DiamondArtDrop, Tuning.DiamondSpinDegreesPerSecond));
+
+    private static Template Pickup(string tag, PickupModel model, WorldMaterials materials) =>
+        new(tag, () => Build(tag, model, materials, Tuning.TriggerCenter, Tuning.TriggerSize, Tuning.ArtDrop, Tuning.SpinDegreesPerSecond));
+
+    private static SceneObject Build(string tag, PickupModel model, WorldMaterials materials,
+        Vector3 triggerCenter, Vector3 triggerSize, float artDrop, float spin)
+    {
+        var root = new SceneObject(model.Name) { Tag = tag };
+        var trigger = root.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Center = triggerCenter;
+        trigger.Size = triggerSize;
+
+        var art = root.AddChild(new SceneObject(ArtName));
+        art.Transform.LocalPosition = new Vector3(0f, -artDrop, 0f);
+        art.Transform.LocalScale = new Vector3(Tuning.ModelScale);
+        var hover = art.AddComponent<PickupHover>();
+        hover.DegreesPerSecond = spin;
+        hover.BobHeight = Tuning.BobHeight;
+        hover.BobSeconds = Tuning.BobSeconds;
+
+        AddRenderer(art, "Solid", model.Solid, materials.Art.Painted);
+        if (model.Shine is { } shine) AddRenderer(art, "Shine", shine, materials.Art.Lamp);
+        if (model.Bubble is { } bubble) AddRenderer(art, "Bubble", bubble, materials.Art.Bubble);
+        return root;
+    }
+
+    private static void AddRenderer(SceneObject parent, string name, Mesh mesh, Material material)
+    {
+        var renderer = parent.AddChild(new SceneObject(name)).AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+    }
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace LaneLeap.Game.Scene;
+
+/// <summary>Looks and reach of the pickups on the road.</summary>
+public static class PickupTuning
+{
+    /// <summary>A little larger than the world's scale, so a pickup reads at a glance beside a car.</summary>
+    public const float ModelScale = SceneTuning.WorldScale * 1.4f;
+
+    /// <summary>
+    /// Pickups stand 0.1 to 0.2 above the road; their art is lowered by the least of that so it
+    /// hovers from just above the asphalt to about roof height.
+    /// </summary>
+    public const float ArtDrop = 0.1f;
+    /// <summary>Diamond spots are already a little above the road.</summary>
+    public const float DiamondArtDrop = 0.03f;
+
+    public const float SpinDegreesPerSecond = 90f;
+    public const float DiamondSpinDegreesPerSecond = 150f;
+    public const float BobHeight = 0.01f;
+    public const float BobSeconds = 1.4f;
+
+    /// <summary>
+    /// From below the road at the highest lift to above the art: the car (0.07 wide, 0.08 tall)
+    /// touches it in its own lane, while half a width of 0.04 keeps it clear of a car in the other
+    /// lane 0.14 away.
+    /// </summary>
+    public static readonly Vector3 TriggerSize = new(0.08f, 0.28f, 0.1f);
+    public static readonly Vector3 TriggerCenter = new(0f, -0.1f, 0f);
+
+    /// <summary>Diamond spots are 0.06 above the road.</summary>
+    public static readonly Vector3 DiamondTriggerSize = new(0.08f, 0.14f, 0.1f);
+    public static readonly Vector3 DiamondTriggerCenter = new(0f, 0f, 0f);
+}
