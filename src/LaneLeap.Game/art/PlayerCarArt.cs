@@ -13,7 +13,7 @@ public static class PlayerCarArt
 
     public static IReadOnlyList<string> Names { get; } = Enum.GetNames<CarName>();
 
-    /// <summary>The spec of car <paramref name="index"/>; the shop may show its colours.</summary>
+    /// <summary>The description of car <paramref name="index"/>; the shop may show its colours.</summary>
     public static CarSpec Spec(int index)
     {
         if ((uint)index >= Count) throw new ArgumentOutOfRangeException(nameof(index), index, "Player cars are numbered 0 to 21.");
