@@ -11,4 +11,14 @@ public sealed partial class Pathgeneration
     public void DimondGenerate()
     {
     }
+
+    /// <summary>Destroys every placed shield and boost power-up.</summary>
+    public void allpowerupclear()
+    {
+    }
+
+    /// <summary>Destroys every placed diamond.</summary>
+    public void DimondClear()
+    {
+    }
 }
