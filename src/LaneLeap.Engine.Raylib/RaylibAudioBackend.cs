@@ -44,7 +44,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale)
     {
-        if (_disposed || source.Mute) return;
+        if (_disposed || source.Mute || source.Pitch <= 0f) return;
         var sound = ClipFor(clip).NextOneShot();
         SetSoundVolume(sound, Math.Clamp(source.Volume * volumeScale, 0f, 1f));
         SetSoundPitch(sound, source.Pitch > 0f ? source.Pitch : 1f);

@@ -40,7 +40,8 @@ internal sealed class SourceVoice
 
     public void Apply(AudioSource source)
     {
-        float volume = source.Mute ? 0f : source.Volume;
+        // A pitch of zero or below is a stopped sound, as engines treat it: silent, not normal pitch.
+        float volume = source.Mute || source.Pitch <= 0f ? 0f : source.Volume;
         float pitch = source.Pitch > 0f ? source.Pitch : 1f;
         if (volume != _volume)
         {

@@ -5,6 +5,7 @@ using LaneLeap.Engine.Scenes;
 using LaneLeap.Game.Services;
 using LaneLeap.Game.UI;
 using LaneLeap.Game.Vehicle;
+using LaneLeap.Game.World;
 
 namespace LaneLeap.Game.Core;
 
@@ -106,9 +107,17 @@ public sealed class Gamemanager : GenericS<Gamemanager>
         if (CarBody is { } body) CarConstraints.Freeze(body);
     }
 
-    public void CarSoundStart() => SetCarMuted(false);
+    public void CarSoundStart()
+    {
+        SetCarMuted(false);
+        Cargenerate.Instance.AllCarSoundOn();
+    }
 
-    public void CarSoundOff() => SetCarMuted(true);
+    public void CarSoundOff()
+    {
+        SetCarMuted(true);
+        Cargenerate.Instance.AllCarSoundOff();
+    }
 
     public void Gameover()
     {

@@ -45,7 +45,7 @@ public static class GameSceneBuilder
         path.SetActive(false);
         gamemanager.Defaultpath = path;
 
-        BuildTraffic(scene);
+        BuildTraffic(scene, materials);
         BuildRoad(scene, materials);
         BuildScenery(scene, materials);
         BuildThemes(managers, camera, materials);
@@ -112,10 +112,11 @@ public static class GameSceneBuilder
         sun.Intensity = WorldTuning.SunIntensity;
     }
 
-    private static void BuildTraffic(LaneLeap.Engine.Scenes.Scene scene)
+    private static void BuildTraffic(LaneLeap.Engine.Scenes.Scene scene, WorldMaterials materials)
     {
         var spawner = scene.CreateObject("Traffic").AddComponent<Cargenerate>();
         spawner.leftrightvalue = new[] { CarTuning.LeftLane, CarTuning.RightLane };
+        TrafficSetup.Configure(spawner, materials);
     }
 
     private static void BuildRoad(LaneLeap.Engine.Scenes.Scene scene, WorldMaterials materials)

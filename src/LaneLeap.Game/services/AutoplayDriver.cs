@@ -5,6 +5,7 @@ using LaneLeap.Engine.Scenes;
 using LaneLeap.Engine.UI;
 using LaneLeap.Game.Core;
 using LaneLeap.Game.Vehicle;
+using LaneLeap.Game.World;
 
 namespace LaneLeap.Game.Services;
 
@@ -17,8 +18,8 @@ public sealed class AutoplayDriver : IInputSource
 {
     public const string TrafficTag = "obscar";
     public const float SwipeLength = 140f;
-    public const float LookAhead = 0.9f;
-    public const float TooClose = 0.22f;
+    public const float LookAhead = 1.4f;
+    public const float TooClose = 0.12f;
     public const float SameLane = 0.05f;
 
     private static readonly string[] ButtonOrder = { "Play", "Continue", "Next", "Retry", "Menu", "Close", "Ok" };
@@ -135,7 +136,7 @@ public sealed class AutoplayDriver : IInputSource
             _cooldownFrames--;
             return;
         }
-        float ahead = NearestTrafficAhead(runtime, car);
+        float ahead = NearestTrafficAhead(car);
         if (ahead < LookAhead && ahead > TooClose && car.isground)
         {
             bool otherLaneFree = !car.leftbool || !car.rightbool;
@@ -168,30 +169,22 @@ public sealed class AutoplayDriver : IInputSource
         _ = car;
     }
 
-    /// <summary>Distance along the road to the closest live traffic car in the car's lane, or infinity.</summary>
-    private static float NearestTrafficAhead(Runtime runtime, Carcuntroller car)
+    /// <summary>Distance along the road to the closest unwrecked traffic car in the car's lane, or infinity.</summary>
+    private static float NearestTrafficAhead(Carcuntroller car)
     {
         var position = car.Transform.Position;
         float laneX = -car.changepath;
         float nearest = float.PositiveInfinity;
-        var roots = runtime.Scenes.ActiveScene.Roots;
-        for (int i = 0; i < roots.Count; i++) Scan(roots[i], position, laneX, ref nearest, 0);
-        return nearest;
-    }
-
-    private static void Scan(SceneObject obj, Vector3 car, float laneX, ref float nearest, int depth)
-    {
-        if (!obj.ActiveSelf) return;
-        if (obj.CompareTag(TrafficTag))
+        var traffic = Cargenerate.Instance.Allcar;
+        for (int i = 0; i < traffic.Count; i++)
         {
-            var p = obj.Transform.Position;
-            float dz = p.Z - car.Z;
+            var other = traffic[i];
+            if (other == null || !other.CompareTag(TrafficTag)) continue;
+            var p = other.Transform.Position;
+            float dz = p.Z - position.Z;
             if (dz > 0f && MathF.Abs(p.X - laneX) < SameLane && dz < nearest) nearest = dz;
-            return;
         }
-        if (depth >= 1) return;
-        var children = obj.Children;
-        for (int i = 0; i < children.Count; i++) Scan(children[i], car, laneX, ref nearest, depth + 1);
+        return nearest;
     }
 
     private void TapAButton(Runtime runtime)

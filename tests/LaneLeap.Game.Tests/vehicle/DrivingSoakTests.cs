@@ -14,6 +14,8 @@ public class DrivingSoakTests
         for (int frame = 0; frame < 20_000; frame++)
         {
             world.Input.PointerHeld = frame / 500 % 2 == 1;
+            // Lives topped up: crashes into traffic must not end this run.
+            if (frame % 100 == 0) world.Do(() => Carcuntroller.Instance.lifereset());
             world.Step();
             if (frame < 200) continue; // the run starts by itself after a moment
             var car = world.Do(() => Carcuntroller.Instance);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using LaneLeap.Engine.Rendering;
 using LaneLeap.Engine.Scenes;
+using LaneLeap.Game.Core;
 using LaneLeap.Game.Scene;
 using LaneLeap.Game.World;
 
@@ -12,11 +13,17 @@ public class PathgenerationTests
     {
         return TestWorld.Custom((scene, _) =>
         {
+            var managers = scene.CreateObject("Managers");
+            managers.AddComponent<DataManager>();
+            managers.AddComponent<GameEventHendler>();
+            managers.AddComponent<Gamemanager>();
+            var materials = new WorldMaterials();
             var start = scene.CreateObject("Start");
             var spawner = scene.CreateObject("Traffic").AddComponent<Cargenerate>();
             spawner.leftrightvalue = new[] { -0.07f, 0.07f };
+            TrafficSetup.Configure(spawner, materials);
             var road = scene.CreateObject("Road").AddComponent<Pathgeneration>();
-            road.Path = RoadBlockTemplates.Create(new WorldMaterials());
+            road.Path = RoadBlockTemplates.Create(materials);
             road.numberofblockes = blocks;
             road.Maxenable = maxEnable;
             road.lastpos = start.Transform;
@@ -119,25 +126,29 @@ public class PathgenerationTests
     private static void SceneObjectDestroy(SceneObject obj) => Component.Destroy(obj);
 
     [Fact]
-    public void With_a_difference_of_two_traffic_is_requested_at_recyclings_four_seven_and_ten()
+    public void With_a_difference_of_two_traffic_is_spawned_at_recyclings_four_seven_and_ten()
     {
         using var world = Road(blocks: 12, maxEnable: 12, maxDifficulty: 3, difficulty: 1);
         world.Step();
+        world.Do(() => Gamemanager.Instance.Gamestart = true);
         var road = Generator(world);
         var spawner = world.Do(() => Cargenerate.Instance);
-        var requestedAt = new List<int>();
+        var spawnedAt = new List<int>();
         for (int recycling = 1; recycling <= 10; recycling++)
         {
-            int before = spawner.RequestCount;
+            int before = spawner.Allcar.Count;
             world.Do(() => road.DoPoolingRoad());
-            Assert.Equal(before, spawner.RequestCount); // the countdown runs a frame later
+            Assert.Equal(before, spawner.Allcar.Count); // the countdown runs a frame later
             world.Step();
-            if (spawner.RequestCount > before) requestedAt.Add(recycling);
+            if (spawner.Allcar.Count > before) spawnedAt.Add(recycling);
         }
-        Assert.Equal(new[] { 4, 7, 10 }, requestedAt);
+        Assert.Equal(new[] { 4, 7, 10 }, spawnedAt);
+        Assert.Equal(4, spawner.coincounter);
+        // The newest car was spawned in the last frame's update and has not driven yet.
+        var newest = spawner.Allcar[^1].Transform.Position;
         var entry = road.OriginalRoadList[Pathgeneration.TrafficEntryBlock].GetChild(Pathgeneration.EndMarkerChild).Transform.Position;
-        Assert.Contains(spawner.LastRequest.X, new[] { -0.07f, 0.07f });
-        Assert.Equal(new Vector3(spawner.LastRequest.X, entry.Y + 0.05f, entry.Z - 0.5f), spawner.LastRequest);
+        Assert.Contains(newest.X, new[] { -0.07f, 0.07f });
+        Assert.Equal(new Vector3(newest.X, entry.Y + 0.05f, entry.Z - 0.5f), newest);
     }
 
     [Fact]

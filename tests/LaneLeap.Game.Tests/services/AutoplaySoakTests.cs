@@ -1,0 +1,46 @@
+using LaneLeap.Engine.Hosting;
+using LaneLeap.Game.Scene;
+using LaneLeap.Game.Services;
+
+namespace LaneLeap.Game.Tests.Services;
+
+public class AutoplaySoakTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_long_demo_game_jumps_changes_lanes_crashes_collects_and_recycles_with_steady_memory(int seed)
+    {
+        using var folder = new ScratchFolder();
+        var driver = new AutoplayDriver(seed);
+        using var runtime = GameSetup.CreateRuntime(new GameOptions
+        {
+            DataFolder = folder, Seed = seed, Input = driver, LogToConsole = false, LogToFile = false,
+            ThrowOnComponentError = true,
+        });
+        var host = new HeadlessHost(runtime);
+        host.Step(30_000);
+        long settled = MemoryAfterCollection();
+        host.Step(70_000);
+        long after = MemoryAfterCollection();
+        runtime.Quit();
+
+        string summary = driver.Summary(100_000);
+        Assert.True(driver.Jumps > 0, summary);
+        Assert.True(driver.LaneChangesDone > 0, summary);
+        Assert.True(driver.Crashes > 0, summary);
+        Assert.True(driver.Pickups + driver.Diamonds > 0, summary);
+        Assert.True(driver.Recycled > 0, summary);
+        Assert.Equal(0, runtime.Log.ErrorCount);
+        Assert.True(after - settled < 16 << 20, $"memory grew by {(after - settled) >> 10} KiB; {summary}");
+    }
+
+    private static long MemoryAfterCollection()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using LaneLeap.Engine.Raylib;
+using LaneLeap.Engine.Scenes;
+using LaneLeap.Game.Core;
+using LaneLeap.Game.Scene;
+using LaneLeap.Game.Vehicle;
+using LaneLeap.Game.World;
+
+namespace LaneLeap.Window.Tests;
+
+/// <summary>
+/// Traffic on screen: standing cars ahead of the player in both lanes, then frozen under the
+/// boost, then one wrecked and smoking. Set LANE_LEAP_WINDOW_TEST_OUTPUT to keep the pictures.
+/// </summary>
+public class TrafficMomentsTests
+{
+    private sealed class Script : Component, IUpdate
+    {
+        public readonly List<(int Frame, Action Act)> Steps = new();
+        private int _frame;
+
+        public void Update()
+        {
+            _frame++;
+            foreach (var (frame, act) in Steps)
+                if (frame == _frame) act();
+        }
+    }
+
+    [SkippableFact]
+    public void Traffic_shows_its_body_its_ice_under_the_boost_and_a_smoking_wreck()
+    {
+        TestWorld.SkipWithoutDisplay();
+        string keep = Environment.GetEnvironmentVariable("LANE_LEAP_WINDOW_TEST_OUTPUT") ?? "";
+        string folder = Path.Combine(Path.GetTempPath(), "lane-leap-traffic-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        string Shot(string name) => Path.Combine(string.IsNullOrEmpty(keep) ? folder : keep, name);
+        using var runtime = GameSetup.CreateRuntime(new GameOptions
+        {
+            DataFolder = folder, Seed = 1, FirstScene = GameScenes.Game, LogToConsole = false, ThrowOnComponentError = true,
+        });
+        var cars = new List<SceneObject>();
+        using (runtime.MakeCurrent())
+        {
+            var script = runtime.CreateObject("Script").AddComponent<Script>();
+            script.Steps.Add((2, () =>
+            {
+                var spawner = Cargenerate.Instance;
+                if (spawner.obscars.ObsCar.Length == 0) TrafficSetup.Configure(spawner, new WorldMaterials());
+            }));
+            script.Steps.Add((120, () =>
+            {
+                var spawner = Cargenerate.Instance;
+                spawner.Carspeed = 0f;
+                var player = Carcuntroller.Instance.Transform.Position;
+                float road = Pathgeneration.Instance.waypointlist[Carcuntroller.Instance.cargeneratepos]!.Position.Y;
+                cars.Add(Spawn(spawner, new Vector3(0.07f, road, player.Z + 0.8f)));
+                cars.Add(Spawn(spawner, new Vector3(-0.07f, road, player.Z + 1.6f)));
+                cars.Add(Spawn(spawner, new Vector3(0.07f, road, player.Z + 2.4f)));
+                // The picture holds still: the run pauses with the cars in place.
+                Gamemanager.Instance.Gamestart = false;
+            }));
+            script.Steps.Add((200, () => runtime.App.CaptureScreenshot(Shot("traffic-ahead.png"))));
+            script.Steps.Add((205, () => GameEventHendler.Instance.FreesPowerCollect()));
+            script.Steps.Add((215, () => runtime.App.CaptureScreenshot(Shot("traffic-frozen.png"))));
+            script.Steps.Add((220, () =>
+            {
+                GameEventHendler.Instance.FreesPowerCompleted();
+                cars[0].GetComponent<Pathfollower>()!.Wreck();
+            }));
+            script.Steps.Add((260, () => runtime.App.CaptureScreenshot(Shot("traffic-wreck.png"))));
+        }
+        var host = new RaylibHost(runtime, new RaylibHostOptions { Frames = 270, Vsync = false, Audio = false });
+        Assert.Equal(0, host.Run());
+        var ahead = Pixels.Load(Shot("traffic-ahead.png"));
+        Assert.True(ahead.DistinctColors() > 50, "the picture looks blank");
+        // The frame holds still between the pictures, so what changed is the ice, then the wreck and its smoke.
+        Assert.True(Changed(ahead, Pixels.Load(Shot("traffic-frozen.png"))) > 400, "the ice did not show");
+        Assert.True(Changed(ahead, Pixels.Load(Shot("traffic-wreck.png"))) > 400, "the wreck did not show");
+        if (string.IsNullOrEmpty(keep)) Directory.Delete(folder, recursive: true);
+    }
+
+    private static int Changed(Pixels a, Pixels b)
+    {
+        int changed = 0;
+        for (int y = 0; y < a.Height; y++)
+            for (int x = 0; x < a.Width; x++)
+                if (Pixels.Distance(a[x, y], b[x, y]) > 40) changed++;
+        return changed;
+    }
+
+    private static SceneObject Spawn(Cargenerate spawner, Vector3 at)
+    {
+        spawner.CarGeneratefunc(at);
+        return spawner.Allcar[^1];
+    }
+}
