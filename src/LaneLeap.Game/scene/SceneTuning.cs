@@ -31,8 +31,8 @@ public static class SceneTuning
         public const float GroundHalfWidth = 14f;
         public const float SurfaceThickness = 0.1f;
         public const float TriggerHeight = 1.2f;
-        public const float HumpHeight = 0.2f;
-        public const float BridgeRise = 0.12f;
+        public const float HumpHeight = 0.1f;
+        public const float BridgeRise = 0.08f;
         /// <summary>Every block is active, so every block's waypoints are in the list from the start.</summary>
         public const int Blocks = 12;
         public const int Maxenable = 12;
