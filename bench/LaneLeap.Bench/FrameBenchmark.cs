@@ -3,6 +3,7 @@ using System.Globalization;
 using LaneLeap.Engine;
 using LaneLeap.Engine.Hosting;
 using LaneLeap.Game.Scene;
+using LaneLeap.Game.UI;
 
 namespace LaneLeap.Bench;
 
@@ -48,6 +49,9 @@ public static class FrameBenchmark
             LogToFile = false,
         });
         var host = new HeadlessHost(runtime);
+        host.Step();
+        // Measure driving, not the main screen: start the run as the play control does.
+        using (runtime.MakeCurrent()) runtime.Scenes.ActiveScene.FindFirstActive<MainScreen>()!.Play();
         host.Step(warmup);
 
         var ticks = new long[frames];

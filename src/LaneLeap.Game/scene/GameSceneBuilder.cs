@@ -50,7 +50,7 @@ public static class GameSceneBuilder
         var car = PlayerCarTemplates.Create(CarName.ArmyGreencar, art.PlayerCars[0], materials, art.ShieldBubble, art.Sounds.CarIdel);
         scene.Add(car.Build(CarTuning.Spawn, Quaternion.Identity));
 
-        scene.CreateObject("AutoStart").AddComponent<AutoStart>();
+        HudBuilder.Build(scene);
     }
 
     private static void ApplyWorldSettings(LaneLeap.Engine.Scenes.Scene scene)

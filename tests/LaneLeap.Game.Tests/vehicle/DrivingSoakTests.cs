@@ -1,4 +1,5 @@
 using LaneLeap.Game.Scene;
+using LaneLeap.Game.UI;
 using LaneLeap.Game.Vehicle;
 using LaneLeap.Game.World;
 
@@ -10,12 +11,14 @@ public class DrivingSoakTests
     public void Twenty_thousand_frames_of_driving_keep_moving_recycle_the_road_and_never_reach_an_emptied_waypoint()
     {
         using var world = TestWorld.Game();
+        world.Step();
+        world.Do(() => world.Scene.FindFirstActive<MainScreen>()!.Play());
         float lastDistance = float.MinValue;
         for (int frame = 0; frame < 20_000; frame++)
         {
             world.Input.PointerHeld = frame / 500 % 2 == 1;
             world.Step();
-            if (frame < 200) continue; // the run starts by itself after a moment
+            if (frame < 200) continue; // the car gathers speed
             var car = world.Do(() => Carcuntroller.Instance);
             var road = world.Do(() => Pathgeneration.Instance);
             int k = car.cargeneratepos;
