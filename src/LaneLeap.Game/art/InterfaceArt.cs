@@ -151,7 +151,7 @@ public sealed class InterfaceArt
             return Sdf.Polygon(p, arrow);
         }
         return new IconPainter(RoadWidth, RoadHeight)
-            .Clear(Color.FromHex("#9A9A9A"))
+            .Clear(Color.FromHex("#B4B4B4"))
             .Fill(p => MathF.Min(Chevron(p, 0.06f), Chevron(p, 0.56f)), Color.White)
             .ToTexture("indicator road");
     }

@@ -72,8 +72,8 @@ public static class HudMenus
         SettingsWidgets.CreateSoundToggle(card, new Vector2(260f, 250f));
         RowLabel(card, "SteeringLabel", "Steering", 110f);
         ui.sensitivitiy = BuildSlider(card, new Vector2(0f, 10f));
-        Label(card, "Slow", "Slow", Fonts.Small, Centre, new Vector2(-380f, 10f), new Vector2(110f, 60f), alignment: TextAlignment.Left);
-        Label(card, "Quick", "Quick", Fonts.Small, Centre, new Vector2(380f, 10f), new Vector2(120f, 60f), alignment: TextAlignment.Right);
+        Label(card, "Slow", "Slow", Fonts.Small, Centre, new Vector2(-340f, 10f), new Vector2(120f, 60f), alignment: TextAlignment.Left);
+        Label(card, "Quick", "Quick", Fonts.Small, Centre, new Vector2(340f, 10f), new Vector2(120f, 60f), alignment: TextAlignment.Right);
         TextButton(card, "RateUs", "RATE US", Colors.Orange, Centre, new Vector2(0f, -170f), Panels.Button, ui.Rateus);
         TextButton(card, "Close", "CLOSE", Colors.Green, Centre, new Vector2(0f, -335f), Panels.Button, () => Close(panel));
         return panel;

@@ -74,9 +74,7 @@ public static class HudPanels
         var (panel, card) = Modal(root, nameof(PanelNames.Misiionpopup), "MISSION", Colors.Sky, 700f, out var heading);
         ui.Missionperamitor = heading;
         var description = Label(card, "Description", "", Fonts.Header, Centre, new Vector2(0f, 60f), TextBox);
-        var mirror = card.AddComponent<LabelMirror>();
-        mirror.Source = ui.Missiondiscription;
-        mirror.Target = description;
+        Mirror(card, ui.Missiondiscription!, description);
         TextButton(card, "Go", "GO!", Colors.Green, Centre, new Vector2(0f, -200f), Panels.Button, () => Close(panel));
         return panel;
     }
@@ -84,8 +82,9 @@ public static class HudPanels
     private static SceneObject MissionComplete(SceneObject root, UIManager ui)
     {
         var (panel, card) = Modal(root, nameof(PanelNames.MissionCompletedpopup), "COMPLETE!", Colors.Green, 760f, out _);
-        Label(card, "Stars", "\u2605 \u2605 \u2605", 110f, Centre, new Vector2(0f, 175f), new Vector2(600f, 130f), Colors.Gold);
-        ui.MissiondiscCompleted = Label(card, "MissiondiscCompleted", "", Fonts.Body, Centre, new Vector2(0f, 10f), TextBox);
+        Label(card, "Stars", "\u2605 \u2605 \u2605", 150f, Centre, new Vector2(0f, 170f), new Vector2(600f, 160f), Colors.Gold);
+        ui.MissiondiscCompleted = HiddenSource(card, "MissiondiscCompleted");
+        Mirror(card, ui.MissiondiscCompleted, Label(card, "Description", "", Fonts.Body, Centre, new Vector2(0f, 0f), TextBox));
         TextButton(card, "NextMission", "NEXT MISSION", Colors.Green, Centre, new Vector2(0f, -230f), Panels.Button, () =>
         {
             Close(panel);
@@ -94,10 +93,27 @@ public static class HudPanels
         return panel;
     }
 
+    // The manager writes whole texts into a label that is not drawn; a mirror shows them broken into lines.
+    private static UiText HiddenSource(SceneObject card, string name)
+    {
+        var source = Label(card, name, "", Fonts.Body, Centre, Vector2.Zero, Vector2.Zero);
+        source.Enabled = false;
+        return source;
+    }
+
+    private static void Mirror(SceneObject card, UiText source, UiText target)
+    {
+        var mirror = card.AddComponent<LabelMirror>();
+        mirror.Source = source;
+        mirror.Target = target;
+        mirror.MaxCharsPerLine = LabelMirror.CharsThatFit(target.GetComponent<UiRect>()!.SizeDelta.X, target.FontSize);
+    }
+
     private static SceneObject Tutorial(SceneObject root, UIManager ui)
     {
         var (panel, card) = Modal(root, nameof(PanelNames.Tutorial), "TUTORIAL", Colors.Purple, 720f, out _);
-        ui.Tutorialtxt = Label(card, "Tutorialtxt", "", Fonts.Body, Centre, new Vector2(0f, 70f), new Vector2(TextBox.X, 260f));
+        ui.Tutorialtxt = HiddenSource(card, "Tutorialtxt");
+        Mirror(card, ui.Tutorialtxt, Label(card, "Hint", "", Fonts.Body, Centre, new Vector2(0f, 70f), new Vector2(TextBox.X, 260f)));
         var next = TextButton(card, "Nextbuttontutorial", "NEXT", Colors.Green, Centre, new Vector2(0f, -220f), Panels.Button, () => Close(panel));
         next.AddComponent<UiTween>().Effects = UiTweenEffect.Pop;
         next.FindChild("Caption")!.Name = "Nextbrn";

@@ -89,7 +89,7 @@ public static class HudStyle
 
     public static class Settings
     {
-        public const float SliderWidth = 560f;
+        public const float SliderWidth = 480f;
         public const float SliderHeight = 90f;
         public const float SliderTrack = 30f;
         public const float SliderKnob = 76f;
