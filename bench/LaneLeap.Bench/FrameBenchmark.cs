@@ -4,6 +4,7 @@ using LaneLeap.Engine;
 using LaneLeap.Engine.Hosting;
 using LaneLeap.Game.Scene;
 using LaneLeap.Game.Services;
+using LaneLeap.Game.UI;
 
 namespace LaneLeap.Bench;
 
@@ -51,6 +52,9 @@ public static class FrameBenchmark
             Input = new AutoplayDriver(seed),
         });
         var host = new HeadlessHost(runtime);
+        host.Step();
+        // Measure driving, not the main screen: start the run as the play control does.
+        using (runtime.MakeCurrent()) runtime.Scenes.ActiveScene.FindFirstActive<MainScreen>()!.Play();
         host.Step(warmup);
 
         var ticks = new long[frames];

@@ -52,18 +52,17 @@ internal sealed class TestWorld : IDisposable
         return new TestWorld(runtime, dataFolder, audio, input, owns);
     }
 
-    /// <summary>The real game with a run started after its first physics step.</summary>
+    /// <summary>The real game with a run started after its first physics step, as the play control starts one.</summary>
     public static TestWorld GameWithRun()
     {
         var world = Game();
         world.StepPhysics();
-        world.Do(() =>
-        {
-            LaneLeap.Game.Core.Gamemanager.Instance.Unfresscar();
-            LaneLeap.Game.Core.Gamemanager.Instance.Gamestartedfunc();
-        });
+        world.StartRun();
         return world;
     }
+
+    /// <summary>Presses the main screen's play control (in code, not through the pointer).</summary>
+    public void StartRun() => Do(() => Scene.FindFirstActive<LaneLeap.Game.UI.MainScreen>()!.Play());
 
     /// <summary>A bare runtime with one scene of the test's own making.</summary>
     public static TestWorld Custom(Action<LaneLeap.Engine.Scenes.Scene, Runtime> build)

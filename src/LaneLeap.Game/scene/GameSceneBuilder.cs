@@ -53,7 +53,8 @@ public static class GameSceneBuilder
         var car = PlayerCarTemplates.Create(CarName.ArmyGreencar, art.PlayerCars[0], materials, art.ShieldBubble, art.Sounds.CarIdel);
         scene.Add(car.Build(CarTuning.Spawn, Quaternion.Identity));
 
-        scene.CreateObject("AutoStart").AddComponent<AutoStart>();
+        // A traffic car in the lane at +x lights the "left" indicator (named from the oncoming driver's side).
+        HudBuilder.Build(scene, leftIndicator: materials.RightLane, rightIndicator: materials.LeftLane);
     }
 
     private static void ApplyWorldSettings(LaneLeap.Engine.Scenes.Scene scene)

@@ -86,7 +86,6 @@ public static class SceneTuning
         public const float TransitionSeconds = 3f;
     }
 
-    public const float AutoStartSeconds = 1.5f;
 
     /// <summary>Fuel added per frame by a can while the last shown level is nearly empty.</summary>
     public const float FuelRefillStep = 0.2f;

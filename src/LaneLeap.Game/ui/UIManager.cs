@@ -66,6 +66,13 @@ public sealed partial class UIManager : GenericS<UIManager>
     public UiSlider? sensitivitiy;
     public float sensor;
 
+    // What the remaining-goal label last showed, so an unchanged goal costs nothing.
+    private bool _remainingWritten;
+    private int _remainingValue;
+    private string _remainingArg = "";
+    private bool _remainingDestroyCars;
+    private string _remainingText = "";
+
     public int increasecoin
     {
         get => _increasecoin;
@@ -135,13 +142,17 @@ public sealed partial class UIManager : GenericS<UIManager>
         return target1 + (target2 - target1) * t;
     }
 
+    // The mission writes the goal every frame: build the label only when something in it changed.
     private void WriteRemaining()
     {
         if (Remainingdistance is null) return;
+        bool destroyCars = DataManager.Instance.data!.Currentmissionnumber == DestroyCarsMission;
+        if (_remainingWritten && _remainingValue == _Targetdistance && string.Equals(_remainingArg, missionarg, StringComparison.Ordinal)
+            && _remainingDestroyCars == destroyCars && ReferenceEquals(Remainingdistance.Text, _remainingText)) return;
         string amount = _Targetdistance.ToString(CultureInfo.InvariantCulture);
-        Remainingdistance.Text = DataManager.Instance.data!.Currentmissionnumber == DestroyCarsMission
-            ? missionarg + amount + CarsSuffix
-            : amount + missionarg;
+        _remainingText = destroyCars ? missionarg + amount + CarsSuffix : amount + missionarg;
+        Remainingdistance.Text = _remainingText;
+        (_remainingWritten, _remainingValue, _remainingArg, _remainingDestroyCars) = (true, _Targetdistance, missionarg, destroyCars);
     }
 
     // The left indicator sets the flag named for the right lane and the other way round; the jump reads them so.

@@ -10,6 +10,8 @@ public class DrivingSoakTests
     public void Twenty_thousand_frames_of_driving_keep_moving_recycle_the_road_and_never_reach_an_emptied_waypoint()
     {
         using var world = TestWorld.Game();
+        world.Step();
+        world.StartRun();
         float lastDistance = float.MinValue;
         for (int frame = 0; frame < 20_000; frame++)
         {
@@ -17,7 +19,7 @@ public class DrivingSoakTests
             // Lives topped up: crashes into traffic must not end this run.
             if (frame % 100 == 0) world.Do(() => Carcuntroller.Instance.lifereset());
             world.Step();
-            if (frame < 200) continue; // the run starts by itself after a moment
+            if (frame < 200) continue; // the car gathers speed
             var car = world.Do(() => Carcuntroller.Instance);
             var road = world.Do(() => Pathgeneration.Instance);
             int k = car.cargeneratepos;

@@ -306,6 +306,7 @@ public class PickupPlacementTests
     {
         using var world = TestWorld.Game();
         world.Step();
+        world.StartRun();
         var materials = new WorldMaterials();
         var templates = new[] { PickupTemplates.FuelCan(materials), PickupTemplates.Shield(materials), PickupTemplates.Boost(materials), PickupTemplates.DoubleCoin(materials) };
         var log = world.Do(() =>

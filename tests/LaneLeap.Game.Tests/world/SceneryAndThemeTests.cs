@@ -83,6 +83,7 @@ public class SceneryAndThemeTests
     public void A_transition_of_no_length_changes_no_colour()
     {
         using var world = Themes(savedTheme: 2, duration: 0f, out var themes, out var road, out _);
+        world.Step(); // the interface puts the indicators out at start, which paints the lanes once
         var before = road.Color;
         world.Do(() => themes.ChangeTheem());
         world.Step(10);

@@ -15,6 +15,8 @@ public class TrafficInGameTests
             var spawner = Cargenerate.Instance;
             if (spawner.obscars.ObsCar.Length == 0) TrafficSetup.Configure(spawner, new WorldMaterials());
         });
+        world.Step();
+        world.StartRun();
         int mostAlive = 0, lightings = 0;
         bool wasLit = false;
         for (int frame = 0; frame < 15_000; frame++)

@@ -1,0 +1,100 @@
+using System.Numerics;
+using LaneLeap.Engine.Scenes;
+using LaneLeap.Engine.UI;
+using LaneLeap.Game.Art;
+using LaneLeap.Game.UI;
+using static LaneLeap.Game.Scene.HudWidgets;
+using Colors = LaneLeap.Game.Scene.HudStyle.Colors;
+using Fonts = LaneLeap.Game.Scene.HudStyle.Fonts;
+using Menu = LaneLeap.Game.Scene.HudStyle.Menu;
+using Panels = LaneLeap.Game.Scene.HudStyle.Panels;
+using SettingsStyle = LaneLeap.Game.Scene.HudStyle.Settings;
+
+namespace LaneLeap.Game.Scene;
+
+/// <summary>The main screen, the pause panel and the settings panel.</summary>
+public static class HudMenus
+{
+    public const string MainScreenName = "MainScreen";
+    public const string PlayButtonName = "PlayButton";
+    public const string SettingsButtonName = "SettingsButton";
+    public const string PausePanelName = "PausePanel";
+    public const string SettingsPanelName = "SettingsPanel";
+
+    public static MainScreen BuildMainScreen(SceneObject root, UIManager ui, InterfaceArt art, SceneObject runHud, Action openSettings)
+    {
+        var screen = Fill(root, MainScreenName);
+        var main = screen.AddComponent<MainScreen>();
+        main.RunHud = runHud;
+
+        Label(screen, "Title", SceneTuning.ProductName.ToUpperInvariant(), Fonts.Title, Menu.TitleAt, Vector2.Zero, new Vector2(1040f, 200f), Colors.Gold);
+        Label(screen, "Subtitle", "Hold to speed up, swipe to leap", Fonts.Subtitle, Menu.SubtitleAt, Vector2.Zero, new Vector2(1040f, 80f));
+        ui.TutorialScreen = BuildHowTo(screen);
+
+        var (play, _) = FramedButton(screen, PlayButtonName, Colors.Green, Menu.PlayAt, Vector2.Zero, Menu.PlayButton, main.Play);
+        Icon(play, "Icon", art.Play, Left, new Vector2(50f, 0f), 120f);
+        Label(play, "Caption", "PLAY", Fonts.BigButton, Centre, new Vector2(50f, 0f), new Vector2(Menu.PlayButton.X - 100f, Menu.PlayButton.Y));
+        var pulse = play.AddComponent<UiPulse>();
+        pulse.Amount = Menu.PlayPulse;
+        pulse.PeriodSeconds = Menu.PlayPulseSeconds;
+
+        var settings = new Vector2(-HudStyle.Margin, HudStyle.Margin);
+        var (gear, _) = FramedButton(screen, SettingsButtonName, Colors.Slate, BottomRight, settings, Menu.SettingsButton, openSettings);
+        Icon(gear, "Icon", art.Gear, Centre, Vector2.Zero, Menu.SettingsButton.X * 0.7f);
+        return main;
+    }
+
+    // Shown on a first start only; the interface manager switches it on.
+    private static SceneObject BuildHowTo(SceneObject screen)
+    {
+        var card = Node(screen, "TutorialScreen", Menu.HowToAt, Vector2.Zero, Menu.HowToCard);
+        Paint(card, Colors.Glass, 0.15f);
+        Label(card, "Heading", "HOW TO PLAY", Fonts.Body, Top, new Vector2(0f, -20f), new Vector2(Menu.HowToCard.X, 64f), Colors.Gold);
+        Label(card, "Steps", "Hold anywhere to speed up\nSwipe up to jump over cars\nSwipe left or right to change lane", Fonts.Small,
+            Bottom, new Vector2(0f, 24f), new Vector2(Menu.HowToCard.X - 40f, 190f));
+        card.SetActive(false);
+        return card;
+    }
+
+    public static SceneObject BuildPause(SceneObject root, UIManager ui, PauseControl pause)
+    {
+        var (panel, card) = Modal(root, PausePanelName, "PAUSED", Colors.Sky, 600f, out _);
+        Label(card, "Message", "Take a breather!", Fonts.Body, Centre, new Vector2(0f, 120f), new Vector2(Panels.CardWidth - 60f, 70f));
+        TextButton(card, "Resume", "RESUME", Colors.Green, Centre, new Vector2(0f, -20f), Panels.Button, pause.Resume);
+        TextButton(card, "Menu", "MENU", Colors.Orange, Centre, new Vector2(0f, -185f), Panels.Button, ui.mainmenu);
+        return panel;
+    }
+
+    public static SceneObject BuildSettings(SceneObject root, UIManager ui)
+    {
+        var (panel, card) = Modal(root, SettingsPanelName, "SETTINGS", Colors.Purple, 880f, out _);
+        RowLabel(card, "SoundLabel", "Sound", 250f);
+        SettingsWidgets.CreateSoundToggle(card, new Vector2(260f, 250f));
+        RowLabel(card, "SteeringLabel", "Steering", 110f);
+        ui.sensitivitiy = BuildSlider(card, new Vector2(0f, 10f));
+        Label(card, "Slow", "Slow", Fonts.Small, Centre, new Vector2(-340f, 10f), new Vector2(120f, 60f), alignment: TextAlignment.Left);
+        Label(card, "Quick", "Quick", Fonts.Small, Centre, new Vector2(340f, 10f), new Vector2(120f, 60f), alignment: TextAlignment.Right);
+        TextButton(card, "RateUs", "RATE US", Colors.Orange, Centre, new Vector2(0f, -170f), Panels.Button, ui.Rateus);
+        TextButton(card, "Close", "CLOSE", Colors.Green, Centre, new Vector2(0f, -335f), Panels.Button, () => Close(panel));
+        return panel;
+    }
+
+    private static void RowLabel(SceneObject card, string name, string text, float y) =>
+        Label(card, name, text, Fonts.Body, Centre, new Vector2(-200f, y), new Vector2(400f, 80f), alignment: TextAlignment.Left);
+
+    /// <summary>The steering slider: the middle is neutral, to the right manoeuvres get quicker.</summary>
+    private static UiSlider BuildSlider(SceneObject card, Vector2 position)
+    {
+        var root = Node(card, "sensitivitiy", Centre, position, new Vector2(SettingsStyle.SliderWidth, SettingsStyle.SliderHeight));
+        var slider = root.AddComponent<UiSlider>();
+        var track = Box(root, "Track", Centre, Vector2.Zero, new Vector2(SettingsStyle.SliderWidth, SettingsStyle.SliderTrack), Colors.Track, 0.5f);
+        var fill = Paint(Fill(track.Owner, "Fill"), Colors.Gold, 0.5f);
+        var knob = Vector2.One * SettingsStyle.SliderKnob;
+        var (handle, _) = Framed(root, "Handle", Centre, Vector2.Zero, knob, Colors.Text);
+        slider.Fill = fill;
+        slider.Handle = handle.GetComponent<UiRect>();
+        slider.SetValueWithoutNotify(0.5f);
+        root.AddComponent<SensitivityCommit>().Slider = slider;
+        return slider;
+    }
+}

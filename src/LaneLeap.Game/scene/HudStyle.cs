@@ -1,0 +1,97 @@
+using System.Numerics;
+using LaneLeap.Engine.Rendering;
+
+namespace LaneLeap.Game.Scene;
+
+/// <summary>Colours, sizes and places of the interface, in reference units of the 1080 x 1920 canvas.</summary>
+public static class HudStyle
+{
+    public const float Margin = 36f;
+    public const float Gap = 24f;
+
+    public static class Colors
+    {
+        public static readonly Color Ink = Color.FromHex("#1B2140");
+        public static readonly Color Glass = Color.FromHex("#1B2140B8");
+        public static readonly Color Track = Color.FromHex("#0F1430CC");
+        public static readonly Color Socket = Color.FromHex("#0F143066");
+        public static readonly Color Backdrop = Color.FromHex("#0B0E20A0");
+        public static readonly Color Card = Color.FromHex("#26306B");
+        public static readonly Color CardEdge = Color.FromHex("#6B7FE8");
+        public static readonly Color Text = Color.White;
+        public static readonly Color Gold = Color.FromHex("#FFD23F");
+        public static readonly Color Sky = Color.FromHex("#39C6F4");
+        public static readonly Color Green = Color.FromHex("#46C85A");
+        public static readonly Color Orange = Color.FromHex("#FF8A3D");
+        public static readonly Color Pink = Color.FromHex("#FF4D6D");
+        public static readonly Color Purple = Color.FromHex("#9B5DE5");
+        public static readonly Color Slate = Color.FromHex("#5A6AA0");
+        public static readonly Color Fuel = Color.FromHex("#6BE46B");
+        /// <summary>A lit traffic indicator: warm amber, bright enough to read on every theme's road.</summary>
+        public static readonly Color Indicator = Color.FromHex("#FFB020");
+    }
+
+    public static class Fonts
+    {
+        public const float Title = 150f;
+        public const float Subtitle = 52f;
+        public const float Header = 64f;
+        public const float Body = 46f;
+        public const float Small = 38f;
+        public const float Button = 56f;
+        public const float BigButton = 100f;
+        public const float Counter = 56f;
+        public const float Level = 52f;
+        public const float Big = 96f;
+    }
+
+    public static class Hud
+    {
+        public const float RowHeight = 100f;
+        public const float IconSize = 84f;
+        public static readonly Vector2 CoinPill = new(330f, RowHeight);
+        public static readonly Vector2 DiamondPill = new(280f, RowHeight);
+        public static readonly Vector2 PauseButton = new(RowHeight, RowHeight);
+        public const float HeartSize = 84f;
+        public const float HeartGap = 12f;
+        public static readonly Vector2 FuelGauge = new(1080f - 2f * Margin, 84f);
+        public const float FuelPlate = 230f;
+        public const float FuelBarHeight = 44f;
+        public static readonly Vector2 MissionCard = new(1080f - 2f * Margin, 200f);
+        public const float LevelBadge = 100f;
+        public const float ProgressHeight = 36f;
+    }
+
+    public static class Menu
+    {
+        public static readonly Vector2 TitleAt = new(0.5f, 0.76f);
+        public static readonly Vector2 SubtitleAt = new(0.5f, 0.685f);
+        public static readonly Vector2 HowToAt = new(0.5f, 0.5f);
+        public static readonly Vector2 HowToCard = new(960f, 300f);
+        public static readonly Vector2 PlayAt = new(0.5f, 0.24f);
+        public static readonly Vector2 PlayButton = new(580f, 190f);
+        public static readonly Vector2 SettingsButton = new(130f, 130f);
+        public const float PlayPulse = 0.05f;
+        public const float PlayPulseSeconds = 1.1f;
+    }
+
+    public static class Panels
+    {
+        public const float CardWidth = 900f;
+        public const float Edge = 8f;
+        public const float CardRoundness = 0.08f;
+        public static readonly Vector2 Ribbon = new(640f, 124f);
+        public static readonly Vector2 Button = new(520f, 130f);
+        public const float FadeOpenSeconds = 0.2f;
+        public const float FadeCloseSeconds = 0.15f;
+        public const float RingSize = 300f;
+    }
+
+    public static class Settings
+    {
+        public const float SliderWidth = 480f;
+        public const float SliderHeight = 90f;
+        public const float SliderTrack = 30f;
+        public const float SliderKnob = 76f;
+    }
+}

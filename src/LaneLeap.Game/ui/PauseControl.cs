@@ -1,0 +1,43 @@
+using LaneLeap.Engine.Input;
+using LaneLeap.Engine.Scenes;
+using LaneLeap.Game.Core;
+
+namespace LaneLeap.Game.UI;
+
+/// <summary>Esc or P, or the pause button, holds a run behind the pause panel; the same again resumes it.</summary>
+public sealed class PauseControl : Component, IUpdate
+{
+    public SceneObject? PausePanel;
+
+    public bool IsPaused { get; private set; }
+
+    public void Update()
+    {
+        var input = Runtime.Input;
+        if (input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.P)) Toggle();
+    }
+
+    public void Toggle()
+    {
+        if (IsPaused) Resume();
+        else Pause();
+    }
+
+    /// <summary>Only a run that is on can be paused: not the menu, a popup or a finished run.</summary>
+    public void Pause()
+    {
+        var manager = Gamemanager.Instance;
+        if (IsPaused || !manager.Gamestart) return;
+        manager.Pausegame();
+        IsPaused = true;
+        PausePanel?.SetActive(true);
+    }
+
+    public void Resume()
+    {
+        if (!IsPaused) return;
+        IsPaused = false;
+        PausePanel?.SetActive(false);
+        Gamemanager.Instance.Playgame();
+    }
+}
