@@ -124,6 +124,8 @@ public static class GameSceneBuilder
     {
         var start = scene.CreateObject("RoadStart");
         start.Transform.Position = RoadTuning.Start;
+        var apron = scene.Add(RoadBlockTemplates.BuildApron(materials));
+        apron.Transform.Position = RoadTuning.Start - new Vector3(0f, 0f, RoadTuning.BlockLength);
         var road = scene.CreateObject("Road").AddComponent<Pathgeneration>();
         road.Path = RoadBlockTemplates.Create(materials);
         road.numberofblockes = RoadTuning.Blocks;

@@ -50,6 +50,29 @@ public static class RoadBlockTemplates
         return templates;
     }
 
+    /// <summary>
+    /// A flat stretch drawn behind the road's start, so the waiting camera sees road and fields
+    /// under it, not sky. Only looks: no trigger, no waypoints.
+    /// </summary>
+    public static SceneObject BuildApron(WorldMaterials materials)
+    {
+        var meshes = GameAssets.Shared.RoadBlocks[0];
+        var lanes = GameAssets.Shared.Lanes[0];
+        var apron = new SceneObject("Apron");
+        var art = apron.AddChild(new SceneObject("Art"));
+        art.Transform.LocalScale = new Vector3(SceneTuning.WorldScale);
+        AddRenderer(apron, "LeftLane", lanes.Left, materials.LeftLane);
+        AddRenderer(apron, "RightLane", lanes.Right, materials.RightLane);
+        AddRenderer(art, "Markings", meshes.Markings, materials.Art.Markings);
+        AddRenderer(art, "Kerbs", meshes.Kerbs, materials.Art.Painted);
+        var ground = new MeshBuilder()
+            .Ground(-Road.GroundHalfWidth, -Road.HalfWidth, 0f, Road.BlockLength, GroundY, Color.White)
+            .Ground(Road.HalfWidth, Road.GroundHalfWidth, 0f, Road.BlockLength, GroundY, Color.White)
+            .Build("apron ground");
+        AddRenderer(apron, "Ground", ground, materials.Art.Scenery);
+        return apron;
+    }
+
     // Just below the art's own ground line, so the two never fight for the same pixels.
     private const float GroundY = -0.006f;
 
