@@ -206,4 +206,9 @@ public sealed partial class UIManager : GenericS<UIManager>
     }
 
     public void SetSensor() => sensitivitiy?.SetValueWithoutNotify(DataManager.Instance.data!._Sensor);
+
+    // The car applies the slider when it first becomes active, which may come before this
+    // component's own set-up: the slider must already hold the saved value then, or the car
+    // would apply (and save) the slider's default instead.
+    protected override void Awake() => SetSensor();
 }
