@@ -29,6 +29,7 @@ public sealed class Gamemanager : GenericS<Gamemanager>
     public Camera? maincamera;
     public ClipAnimator? ZoomAnimationCoin;
     public BurstEffect? Lifepartical;
+    public CoinEffect[] Coins = Array.Empty<CoinEffect>();
 
     private SceneObject? _Currentcar;
     private int _currentlevel;

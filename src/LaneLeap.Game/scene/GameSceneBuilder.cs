@@ -54,7 +54,8 @@ public static class GameSceneBuilder
         scene.Add(car.Build(CarTuning.Spawn, Quaternion.Identity));
 
         // A traffic car in the lane at +x lights the "left" indicator (named from the oncoming driver's side).
-        HudBuilder.Build(scene, leftIndicator: materials.RightLane, rightIndicator: materials.LeftLane);
+        var ui = HudBuilder.Build(scene, leftIndicator: materials.RightLane, rightIndicator: materials.LeftLane);
+        gamemanager.Coins = CoinBurstBuilder.Build(ui.Owner, camera);
     }
 
     private static void ApplyWorldSettings(LaneLeap.Engine.Scenes.Scene scene)

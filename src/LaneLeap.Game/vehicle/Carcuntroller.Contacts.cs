@@ -197,6 +197,7 @@ public sealed partial class Carcuntroller
         timergeneratecoin = (100 - _cointime) / 1000;
         var wait = timergeneratecoin > 0f ? new WaitForSeconds(timergeneratecoin) : null;
         var ui = UIManager.Instance;
+        int coinIndex = 0;
         while (tempcoin < targetcoin)
         {
             yield return wait;
@@ -204,7 +205,20 @@ public sealed partial class Carcuntroller
             ui.gameinscore += CoinStep;
             tempcoin = ui.increasecoin;
             DataManager.Instance.data!.CoinCollection += CoinStep;
+            coinIndex = Burst(coinIndex);
         }
         oddeven++;
+    }
+
+    /// <summary>The first counting step fires one half of the coin images; awards alternate halves.</summary>
+    private int Burst(int coinIndex)
+    {
+        var coins = Gamemanager.Instance.Coins;
+        int half = coins.Length / 2;
+        if (coinIndex >= half) return coinIndex;
+        int from = oddeven % 2 == 1 ? 0 : half;
+        int to = oddeven % 2 == 1 ? half : coins.Length;
+        for (int k = from; k < to; k++) coins[k].calculate(coinIndex++);
+        return coinIndex;
     }
 }

@@ -110,4 +110,28 @@ public class ManoeuvreTests
         Assert.Equal(total + award, world.Do(() => DataManager.Instance.data!.CoinCollection));
         Assert.Equal(coins + award, world.Do(() => DataManager.Instance.data!.Coin));
     }
+
+    [Fact]
+    public void Each_award_bursts_one_half_of_the_coin_images_and_awards_alternate_halves()
+    {
+        var (world, car) = Running();
+        using var _w = world;
+        var coins = world.Do(() => Gamemanager.Instance.Coins);
+        Assert.Equal(8, coins.Length);
+        var ui = world.Do(() => UIManager.Instance);
+        ui.LeftCoin = true;
+
+        bool[] Shown() => coins.Select(c => c.GetComponent<LaneLeap.Engine.UI.UiImage>()!.Enabled).ToArray();
+        world.Do(() => car.Jumpup());
+        world.Step(3);
+        Assert.Equal(new[] { false, false, false, false, true, true, true, true }, Shown());
+        Assert.Equal(new[] { 0, 1, 2, 3 }, coins.Skip(4).Select(c => c.num));
+
+        world.Step(120); // the coins reach the counter and hide
+        Assert.All(Shown(), Assert.False);
+        while (!car.isground) world.Step();
+        world.Do(() => car.Jumpup());
+        world.Step(3);
+        Assert.Equal(new[] { true, true, true, true, false, false, false, false }, Shown());
+    }
 }

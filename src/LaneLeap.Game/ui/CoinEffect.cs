@@ -1,0 +1,88 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using LaneLeap.Engine.Rendering;
+using LaneLeap.Engine.UI;
+using LaneLeap.Game.Core;
+
+namespace LaneLeap.Game.UI;
+
+/// <summary>
+/// One coin of the burst a jump's coins make: it appears where the car is on screen, spreads to
+/// its own point, then flies to the coin counter, in unscaled time so slow motion does not slow it.
+/// </summary>
+public sealed class CoinEffect : GenericS<CoinEffect>
+{
+    public UiRect? UI_Element;
+    public UiRect? CanvasRect;
+    public Canvas? canvas;
+    public Camera? Cam;
+    public UiRect? Targetpos;
+    public UiRect[] Target = Array.Empty<UiRect>();
+    public AnimationCurve? animation;
+    public AnimationCurve? Expand;
+    public LaneLeap.Engine.Scenes.SceneObject? Coin;
+    public float Duration;
+    public int num;
+    public float ATimer;
+    public float LongDuration;
+    public float Timer;
+
+    public const float SpreadSample = 0.1f;
+    public const float FlightSample = 0.05f;
+
+    protected override void Start() => CanvasRect = canvas?.GetComponent<UiRect>();
+
+    /// <summary>Starts this coin with its index within the burst.</summary>
+    public void calculate(int number)
+    {
+        SetShown(true);
+        var car = Gamemanager.Instance.CurrentCar;
+        if (Cam is null || CanvasRect is null || Coin is null || car == null) return;
+        var viewport = Cam.WorldToViewportPoint(car!.Transform.Position);
+        var size = CanvasRect.CanvasRect;
+        var start = new Vector2(viewport.X * size.Width - size.Width * 0.5f, viewport.Y * size.Height - size.Height * 0.5f);
+        Runtime.Log.Info(start.ToString("F1", CultureInfo.InvariantCulture));
+        UI_Element = Coin.GetComponent<UiRect>();
+        if (UI_Element is not null) UI_Element.AnchoredPosition = start;
+        num = number;
+        StartCoroutine(OtherDirection());
+    }
+
+    public IEnumerator OtherDirection()
+    {
+        Timer = 0f;
+        while (Timer < Duration)
+        {
+            if (UI_Element is not null && num < Target.Length)
+                UI_Element.AnchoredPosition = Approach(UI_Element.AnchoredPosition, Target[num].AnchoredPosition, Expand, SpreadSample);
+            Timer += Time.UnscaledDeltaTime;
+            yield return null;
+        }
+        StartCoroutine(Translatecoin());
+    }
+
+    public IEnumerator Translatecoin()
+    {
+        ATimer = 0f;
+        while (ATimer < LongDuration)
+        {
+            if (UI_Element is not null && Targetpos is not null)
+                UI_Element.AnchoredPosition = Approach(UI_Element.AnchoredPosition, Targetpos.AnchoredPosition, animation, FlightSample);
+            ATimer += Time.UnscaledDeltaTime;
+            yield return null;
+        }
+        SetShown(false);
+    }
+
+    private static Vector2 Approach(Vector2 p, Vector2 q, AnimationCurve? curve, float at)
+    {
+        float e = Math.Clamp(curve?.Evaluate(at) ?? 1f, 0f, 1f);
+        return p + (q - p) * e;
+    }
+
+    private void SetShown(bool shown)
+    {
+        if (GetComponent<UiImage>() is { } image) image.Enabled = shown;
+    }
+}
