@@ -14,19 +14,6 @@ namespace LaneLeap.Window.Tests;
 /// </summary>
 public class HudScreensTests
 {
-    private sealed class Script : Component, IUpdate
-    {
-        public readonly List<(int Frame, Action Act)> Steps = new();
-        private int _frame;
-
-        public void Update()
-        {
-            _frame++;
-            foreach (var (frame, act) in Steps)
-                if (frame == _frame) act();
-        }
-    }
-
     [SkippableTheory]
     [InlineData(540, 960)]
     [InlineData(1080, 1920)]
@@ -42,7 +29,7 @@ public class HudScreensTests
             DataFolder = folder, Seed = 1, FirstScene = GameScenes.Game, LogToConsole = false, ThrowOnComponentError = true,
         });
         var seen = new List<(string Shot, bool Shown)>();
-        Script script = null!;
+        FrameScript script = null!;
         void Plan(int frame, Action act) => script.Steps.Add((frame, act));
         void Photo(int frame, string name, Func<bool> shown) => Plan(frame, () =>
         {
@@ -56,7 +43,7 @@ public class HudScreensTests
 
         using (runtime.MakeCurrent())
         {
-            script = runtime.CreateObject("Script").AddComponent<Script>();
+            script = runtime.CreateObject("Script").AddComponent<FrameScript>();
             ui = UIManager.Instance;
             pause = runtime.Scenes.ActiveScene.FindFirstActive<PauseControl>()!;
             Photo(40, "main", () => Root(HudMenus.MainScreenName).ActiveSelf);

@@ -14,19 +14,6 @@ namespace LaneLeap.Window.Tests;
 /// </summary>
 public class TrafficMomentsTests
 {
-    private sealed class Script : Component, IUpdate
-    {
-        public readonly List<(int Frame, Action Act)> Steps = new();
-        private int _frame;
-
-        public void Update()
-        {
-            _frame++;
-            foreach (var (frame, act) in Steps)
-                if (frame == _frame) act();
-        }
-    }
-
     [SkippableFact]
     public void Traffic_shows_its_body_its_ice_under_the_boost_and_a_smoking_wreck()
     {
@@ -42,7 +29,7 @@ public class TrafficMomentsTests
         var cars = new List<SceneObject>();
         using (runtime.MakeCurrent())
         {
-            var script = runtime.CreateObject("Script").AddComponent<Script>();
+            var script = runtime.CreateObject("Script").AddComponent<FrameScript>();
             script.Steps.Add((5, () => runtime.Scenes.ActiveScene.FindFirstActive<LaneLeap.Game.UI.MainScreen>()!.Play()));
             script.Steps.Add((2, () =>
             {
