@@ -53,7 +53,8 @@ public static class SceneTuning
         public const float LeftLane = -0.07f;
         public const float RightLane = 0.07f;
         public const float EngineVolume = 0.5f;
-        public static readonly System.Numerics.Vector3 Spawn = new(-0.07f, 0.02f, Road.Start.Z);
+        // A little way into the first block, so the car starts inside its volume (and within reach of its first waypoint).
+        public static readonly System.Numerics.Vector3 Spawn = new(-0.07f, 0.02f, Road.Start.Z + 0.2f);
     }
 
     public static class Follow
