@@ -4,26 +4,26 @@ using LaneLeap.Engine.Rendering;
 namespace LaneLeap.Game.Art;
 
 /// <summary>
-/// Turns a <see cref="CarSpec"/> into meshes: the painted body, the wheels, and the lamps that
+/// Turns a <see cref="CarDesign"/> into meshes: the painted body, the wheels, and the lamps that
 /// glow. Every step adds one recognisable part, so the order below is the order a car is drawn.
 /// </summary>
 internal sealed class CarAssembler
 {
-    private readonly CarSpec _s;
+    private readonly CarDesign _s;
     private readonly PrismShape _lower;
     private readonly PrismShape? _cabin;
     private readonly PrismShape? _cargo;
 
-    public CarAssembler(CarSpec spec)
+    public CarAssembler(CarDesign design)
     {
-        _s = spec;
-        _lower = new PrismShape(LowerProfile(), 0f, spec.HalfWidth, spec.HalfWidth);
-        if (!spec.Has(CarFeatures.OpenTop))
-            _cabin = new PrismShape(CabinProfile(), 0f, CabinHalfWidth, CabinHalfWidth - spec.CabinTaper);
-        if (spec.Has(CarFeatures.CargoBox))
-            _cargo = new PrismShape(CargoProfile(), 0f, spec.HalfWidth + 0.01f, spec.HalfWidth + 0.01f);
-        else if (spec.Has(CarFeatures.CanvasBack))
-            _cargo = new PrismShape(CanvasProfile(), 0f, spec.HalfWidth - 0.02f, spec.HalfWidth - 0.15f);
+        _s = design;
+        _lower = new PrismShape(LowerProfile(), 0f, design.HalfWidth, design.HalfWidth);
+        if (!design.Has(CarFeatures.OpenTop))
+            _cabin = new PrismShape(CabinProfile(), 0f, CabinHalfWidth, CabinHalfWidth - design.CabinTaper);
+        if (design.Has(CarFeatures.CargoBox))
+            _cargo = new PrismShape(CargoProfile(), 0f, design.HalfWidth + 0.01f, design.HalfWidth + 0.01f);
+        else if (design.Has(CarFeatures.CanvasBack))
+            _cargo = new PrismShape(CanvasProfile(), 0f, design.HalfWidth - 0.02f, design.HalfWidth - 0.15f);
     }
 
     private float HalfLength => _s.Length * 0.5f;

@@ -14,13 +14,13 @@ public static class PlayerCarArt
     public static IReadOnlyList<string> Names { get; } = Enum.GetNames<CarName>();
 
     /// <summary>The description of car <paramref name="index"/>; the shop may show its colours.</summary>
-    public static CarSpec Spec(int index)
+    public static CarDesign Design(int index)
     {
         if ((uint)index >= Count) throw new ArgumentOutOfRangeException(nameof(index), index, "Player cars are numbered 0 to 21.");
-        return AllSpecs[index];
+        return AllDesigns[index];
     }
 
-    public static CarModel Build(int index) => Build(Spec(index));
+    public static CarModel Build(int index) => Build(Design(index));
 
     public static CarModel Build(CarName name) => Build((int)name);
 
@@ -31,24 +31,24 @@ public static class PlayerCarArt
         return Build(car);
     }
 
-    public static CarModel Build(CarSpec spec)
+    public static CarModel Build(CarDesign design)
     {
-        var asm = new CarAssembler(spec);
+        var asm = new CarAssembler(design);
         var body = new MeshBuilder();
         asm.BuildBody(body);
         var lamps = new MeshBuilder();
         asm.BuildLamps(lamps);
         var centers = asm.WheelCenters();
-        var wheel = asm.BuildWheel(spec.Name + ".wheel");
+        var wheel = asm.BuildWheel(design.Name + ".wheel");
         var wheels = new MeshBuilder();
         foreach (var c in centers) wheels.Append(wheel, System.Numerics.Matrix4x4.CreateTranslation(c));
-        return new CarModel(spec.Name, body.Build(spec.Name + ".body"), lamps.Build(spec.Name + ".lamps"), wheels.Build(spec.Name + ".wheels"), wheel, centers);
+        return new CarModel(design.Name, body.Build(design.Name + ".body"), lamps.Build(design.Name + ".lamps"), wheels.Build(design.Name + ".wheels"), wheel, centers);
     }
 
-    // Specs are immutable records, so one shared table is safe across runtimes.
-    private static readonly CarSpec[] AllSpecs = Specs();
+    // Designs are immutable records, so one shared table is safe across runtimes.
+    private static readonly CarDesign[] AllDesigns = Designs();
 
-    private static CarSpec[] Specs()
+    private static CarDesign[] Designs()
     {
         var white = Color.FromHex("#F3F3EF");
         var black = Color.FromHex("#26282E");
@@ -87,7 +87,7 @@ public static class PlayerCarArt
         };
     }
 
-    private static CarSpec FireEngine(Color stripe) =>
+    private static CarDesign FireEngine(Color stripe) =>
         CarShapes.Truck("Firecar", Color.FromHex("#D7261E"), 2.6f, 1.0f) with
         {
             Accent = stripe, CabinTop = 0.98f, SideWindows = 2,

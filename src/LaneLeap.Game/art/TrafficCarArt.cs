@@ -13,28 +13,28 @@ public static class TrafficCarArt
     public const int SpecialIndex = 16;
 
     private static readonly Matrix4x4 FaceOncoming = Matrix4x4.CreateRotationY(MathF.PI);
-    private static readonly CarSpec[] AllSpecs = Specs();
+    private static readonly CarDesign[] AllDesigns = Designs();
 
-    public static IReadOnlyList<string> Names { get; } = Array.ConvertAll(AllSpecs, s => s.Name);
+    public static IReadOnlyList<string> Names { get; } = Array.ConvertAll(AllDesigns, s => s.Name);
 
-    public static CarSpec Spec(int index)
+    public static CarDesign Design(int index)
     {
         if ((uint)index >= Count) throw new ArgumentOutOfRangeException(nameof(index), index, $"Traffic cars are numbered 0 to {Count - 1}.");
-        return AllSpecs[index];
+        return AllDesigns[index];
     }
 
     public static TrafficCarModel Build(int index)
     {
-        var spec = Spec(index);
-        var car = PlayerCarArt.Build(spec);
-        var body = new MeshBuilder().Append(car.Body, FaceOncoming).Append(car.Wheels, FaceOncoming).Build(spec.Name + ".body");
-        var lamps = new MeshBuilder().Append(car.Lamps, FaceOncoming).Build(spec.Name + ".lamps");
-        var wreck = WreckArt.Build(body, spec.Name + ".wreck", frontZ: -1f);
-        var ice = IceShellArt.Build(body, spec.Name + ".ice");
-        return new TrafficCarModel(spec.Name, body, lamps, wreck, ice);
+        var design = Design(index);
+        var car = PlayerCarArt.Build(design);
+        var body = new MeshBuilder().Append(car.Body, FaceOncoming).Append(car.Wheels, FaceOncoming).Build(design.Name + ".body");
+        var lamps = new MeshBuilder().Append(car.Lamps, FaceOncoming).Build(design.Name + ".lamps");
+        var wreck = WreckArt.Build(body, design.Name + ".wreck", frontZ: -1f);
+        var ice = IceShellArt.Build(body, design.Name + ".ice");
+        return new TrafficCarModel(design.Name, body, lamps, wreck, ice);
     }
 
-    private static CarSpec[] Specs()
+    private static CarDesign[] Designs()
     {
         var white = Color.FromHex("#F4F4F0");
         var black = Color.FromHex("#26282E");

@@ -7,7 +7,7 @@ namespace LaneLeap.Game.Art;
 /// the ground under the car's centre. The lower body is a side profile extruded across x; the
 /// cabin (or cargo box, tank, canvas) sits on its belt line.
 /// </summary>
-public sealed record CarSpec
+public sealed record CarDesign
 {
     public required string Name { get; init; }
     public required Color Paint { get; init; }
