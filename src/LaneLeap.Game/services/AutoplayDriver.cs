@@ -59,9 +59,26 @@ public sealed class AutoplayDriver : IInputSource
     public void Poll(InputSnapshot snapshot)
     {
         var runtime = Runtime.CurrentOrNull;
-        // Asking for a manager where the scene has none would make a stand-in that outlives the scene.
-        if (runtime is not null && runtime.Scenes.ActiveScene.FindFirstActive<Gamemanager>() is not null) Decide(runtime);
+        if (runtime is not null && SceneHasGame(runtime)) Decide(runtime);
         _state.CopyTo(snapshot);
+    }
+
+    private int _checkedLoad = -1;
+    private bool _sceneHasGame;
+
+    /// <summary>
+    /// Asking for a manager where the scene has none would make a stand-in that outlives the scene,
+    /// so the driver acts only in a scene that has the game; looked up once per scene load.
+    /// </summary>
+    private bool SceneHasGame(Runtime runtime)
+    {
+        int load = runtime.Scenes.LoadCount;
+        if (load != _checkedLoad)
+        {
+            _checkedLoad = load;
+            _sceneHasGame = runtime.Scenes.ActiveScene.FindFirstActive<Gamemanager>() is not null;
+        }
+        return _sceneHasGame;
     }
 
     private void Decide(Runtime runtime)
