@@ -185,9 +185,4 @@ internal sealed class Lifecycle
         foreach (var child in obj.ChildList) Collect(child, into);
     }
 
-    public void Reset()
-    {
-        _pendingStart.Clear();
-        _pendingDestroy.Clear();
-    }
 }

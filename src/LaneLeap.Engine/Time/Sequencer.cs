@@ -156,5 +156,4 @@ public sealed class Sequencer
         }
     }
 
-    internal void Clear() => _running.Clear();
 }

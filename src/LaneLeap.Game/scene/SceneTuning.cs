@@ -40,9 +40,6 @@ public static class SceneTuning
         public const int Difficalyvalue = 1;
         public const int DiamondsPerBlock = 2;
         public static readonly System.Numerics.Vector3 Start = new(0f, 0f, 10f);
-        public static readonly Color Asphalt = Color.FromHex("#555A66");
-        public static readonly Color Marking = Color.FromHex("#F4F1E8");
-        public static readonly Color Kerb = Color.FromHex("#D9D4C7");
     }
 
     public static class Car
@@ -93,28 +90,17 @@ public static class SceneTuning
 
     public static class Camera
     {
-        public static readonly Vector3 Position = new(0f, 4.2f, -7.5f);
-        public static readonly Vector3 LookAt = new(0f, 0.6f, 6f);
-        public const float FieldOfView = 60f;
         public const float NearClip = 0.05f;
         public const float FarClip = 200f;
     }
 
     public static class World
     {
-        public static readonly Color Sky = Color.FromHex("#8FD3F4");
-        public static readonly Color Fog = Color.FromHex("#BFE6F7");
         public const float FogStart = 6f;
         public const float FogEnd = 38f;
         public static readonly Color Ambient = new(0.50f, 0.55f, 0.62f);
-        public static readonly Color Ground = Color.FromHex("#7BC950");
-        public static readonly Color Road = Color.FromHex("#4A4E5A");
-        public static readonly Color RoadLine = Color.FromHex("#F4F1E8");
         public static readonly Vector3 SunEuler = new(50f, -30f, 0f);
         public static readonly Color Sun = Color.FromHex("#FFF4DD");
         public const float SunIntensity = 1.05f;
-        public const float GroundHalfWidth = 120f;
-        public const float GroundLength = 400f;
-        public const float RoadHalfWidth = 2.2f;
     }
 }
