@@ -163,4 +163,38 @@ public class FuelAndCrashTests
         Assert.True(diamond == null);
         Assert.False(fuel == null);
     }
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Cans_taken_in_a_row_on_a_low_tank_with_the_throttle_held_fill_it_and_every_refill_ends(int cans)
+    {
+        var (world, car, ui) = Running();
+        using var _w = world;
+        car.Handling!.Fualdicreserate = 100f;
+        // Nearly empty and shown so, then the throttle held: the gauge is not read again meanwhile.
+        world.Do(() => { car.fualdicreserate = 99.2f; car.Fualfunc(); });
+        Assert.True(ui.Fualprogress < Carcuntroller.RefillStopsAt);
+        world.Input.PointerHeld = true;
+        for (int i = 0; i < cans; i++)
+        {
+            PickupOnCar(world, car, Carcuntroller.FuelTag);
+            world.Step(2);
+        }
+        world.Step(30);
+        world.Input.PointerHeld = false;
+        world.Step(30);
+
+        Assert.True(car.FuelLeft >= 99.9f, $"tank at {car.FuelLeft}");
+        int filled = world.Runtime.Log.Count("FualFilled");
+        world.Step(120);
+        Assert.Equal(filled, world.Runtime.Log.Count("FualFilled"));
+
+        // And it runs dry again: no refill is left topping it up.
+        int overs = 0;
+        world.Do(() => GameEventHendler.OnGameOverEvent += () => overs++);
+        world.Do(() => { car.fualdicreserate = car.resetfualvelue + 99.4f; car.Fualfunc(); });
+        world.Step(300);
+        Assert.Equal(1, overs);
+    }
 }
