@@ -45,6 +45,42 @@ public class SceneryAndThemeTests
         Assert.Equal(new[] { 2, 3, 4, 5, 6 }, activeSlots);
     }
 
+    [Fact]
+    public void In_a_run_active_scenery_stands_from_the_camera_to_the_fog_at_every_frame()
+    {
+        using var world = TestWorld.GameWithRun();
+        var car = world.Do(() => LaneLeap.Game.Vehicle.Carcuntroller.Instance);
+        var pool = world.Do(() => Enviroment1.Instance);
+        float from = -LaneLeap.Game.Scene.SceneTuning.Follow.CameraBehind, to = LaneLeap.Game.Scene.SceneTuning.World.FogEnd;
+        int bare = 0;
+        int firstSlot = pool.currentRoad;
+        for (int frame = 0; frame < 1500; frame++)
+        {
+            // Slow and fast stretches: the rig must keep pace with either.
+            world.Input.PointerHeld = frame / 300 % 2 == 0;
+            world.Do(() => { car.lifereset(); car.resetfualfunc(); });
+            world.Step();
+            float z = car.Transform.Position.Z;
+            if (!Covered(pool, z + from, z + to)) bare++;
+        }
+        int recyclings = pool.currentRoad - firstSlot;
+        Assert.True(recyclings >= 5, $"only {recyclings} scenery recyclings");
+        Assert.Equal(0, bare);
+    }
+
+    /// <summary>Whether active blocks, each covering a spacing from its origin, leave no gap over [from, to].</summary>
+    private static bool Covered(Enviroment1 pool, float from, float to)
+    {
+        var spans = pool.loadedRoadBlocks.Where(b => b.ActiveSelf).Select(b => b.Transform.Position.Z).OrderBy(z => z);
+        float reached = from;
+        foreach (float start in spans)
+        {
+            if (start > reached) break;
+            reached = Math.Max(reached, start + pool.DistanceBetweenRoad);
+        }
+        return reached >= to;
+    }
+
     private static TestWorld Themes(int savedTheme, float duration, out ColorEnviroment themes, out Material road, out Camera sky)
     {
         string folder = TestWorld.NewDataFolder();
