@@ -178,7 +178,7 @@ public class FuelAndCrashTests
         world.Input.PointerHeld = true;
         for (int i = 0; i < cans; i++)
         {
-            PickupOnCar(world, car, Carcuntroller.FuelTag);
+            PickupOnCar(world, car, Tags.Fual);
             world.Step(2);
         }
         world.Step(30);
