@@ -7,10 +7,10 @@ namespace LaneLeap.Game.Tests.World;
 
 public class SceneryAndThemeTests
 {
-    private static TestWorld Pool(out Enviroment1 pool)
+    private static TestGame Pool(out Enviroment1 pool)
     {
         Enviroment1? made = null;
-        var world = TestWorld.Custom((scene, _) =>
+        var world = TestGame.Custom((scene, _) =>
         {
             made = scene.CreateObject("pool").AddComponent<Enviroment1>();
             made.RoadBlocks = new[] { "a", "b", "c" }.Select(n => new Template(n, () => new SceneObject(n))).ToArray();
@@ -45,16 +45,16 @@ public class SceneryAndThemeTests
         Assert.Equal(new[] { 2, 3, 4, 5, 6 }, activeSlots);
     }
 
-    private static TestWorld Themes(int savedTheme, float duration, out ColorEnviroment themes, out Material road, out Camera sky)
+    private static TestGame Themes(int savedTheme, float duration, out ColorEnviroment themes, out Material road, out Camera sky)
     {
-        string folder = TestWorld.NewDataFolder();
-        using (var first = TestWorld.Game(folder))
+        string folder = TestGame.NewDataFolder();
+        using (var first = TestGame.Game(folder))
         {
             first.Do(() => DataManager.Instance.data!.levelcolor = savedTheme);
             first.Runtime.Quit();
         }
-        var world = TestWorld.Game(folder);
-        themes = world.Do(() => ColorEnviroment.Instance);
+        var world = TestGame.Game(folder);
+        themes = world.Manager<ColorEnviroment>();
         themes.durationcolor = duration;
         road = themes.roadColor.Roadmatirial!;
         sky = themes.skyboxColor.Skymetirial!;
