@@ -104,7 +104,7 @@ public sealed class Runtime : IDisposable
     private void RunFixedSteps()
     {
         float step = Time.FixedDeltaTime;
-        while (Time.FixedAccumulator >= step - 1e-7)
+        while (Time.FixedAccumulator >= step - GameTime.TimeEpsilon)
         {
             Time.FixedAccumulator -= step;
             Time.InFixedStep = true;

@@ -17,8 +17,9 @@ namespace LaneLeap.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld : IDisposable
 {
+    /// <summary>The physics layer's one tolerance; a body's mass never falls below it.</summary>
+    internal const float Epsilon = 1e-6f;
     private const float MinimumBoxExtent = 1e-4f;
-    private const float MinimumMass = 1e-6f;
 
     private readonly List<PhysicsBody> _bodies = new();
     private readonly List<Rigidbody> _pendingRigidbodies = new();
@@ -314,7 +315,7 @@ public sealed class PhysicsWorld : IDisposable
             var body = _bodies[i];
             if (!body.MassDirty || body.Rigidbody is not { } rigidbody) continue;
             body.MassDirty = false;
-            body.Jitter.SetMassInertia(MathF.Max(rigidbody.Mass, MinimumMass));
+            body.Jitter.SetMassInertia(MathF.Max(rigidbody.Mass, Epsilon));
         }
     }
 

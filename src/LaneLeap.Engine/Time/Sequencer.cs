@@ -108,8 +108,8 @@ public sealed class Sequencer
         return s.Kind switch
         {
             SequenceState.WaitKind.Frame => time.FrameCount >= s.ResumeFrame,
-            SequenceState.WaitKind.Scaled => time.FrameCount >= s.ResumeFrame && time.TimeAsDouble >= s.ResumeAt - 1e-9,
-            SequenceState.WaitKind.Unscaled => time.FrameCount >= s.ResumeFrame && time.UnscaledTimeAsDouble >= s.ResumeAt - 1e-9,
+            SequenceState.WaitKind.Scaled => time.FrameCount >= s.ResumeFrame && time.TimeAsDouble >= s.ResumeAt - GameTime.TimeEpsilon,
+            SequenceState.WaitKind.Unscaled => time.FrameCount >= s.ResumeFrame && time.UnscaledTimeAsDouble >= s.ResumeAt - GameTime.TimeEpsilon,
             _ => !s.WaitingFor.IsRunning,
         };
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using LaneLeap.Engine.Rendering;
+using LaneLeap.Game.Core;
 
 namespace LaneLeap.Game.Scene;
 
@@ -18,15 +19,11 @@ public static class SceneTuning
         public const float SubtitleSize = 54f;
     }
 
-    /// <summary>Models are built in natural units (a car about one wide); the world is this much smaller.</summary>
-    public const float WorldScale = 0.07f;
-
     public static class Road
     {
         public const float BlockLength = 18f;
         public const float WaypointSpacing = 4.5f;
         public static readonly float[] FlatWaypoints = { 0f, 0.5f, 1f, 1.5f, 4.5f, 9f, 13.5f };
-        public const float LaneOffset = 0.07f;
         public const float HalfWidth = 0.155f;
         public const float GroundHalfWidth = 14f;
         public const float SurfaceThickness = 0.1f;
@@ -44,14 +41,12 @@ public static class SceneTuning
 
     public static class Car
     {
-        public const float ModelScale = WorldScale;
+        public const float ModelScale = WorldGeometry.Scale;
         public const float Mass = 150f;
         public const float Dur = 0.2f;
-        public const float LeftLane = -0.07f;
-        public const float RightLane = 0.07f;
         public const float EngineVolume = 0.5f;
         // A little way into the first block, so the car starts inside its volume (and within reach of its first waypoint).
-        public static readonly System.Numerics.Vector3 Spawn = new(-0.07f, 0.02f, Road.Start.Z + 0.2f);
+        public static readonly System.Numerics.Vector3 Spawn = new(WorldGeometry.LeftLane, 0.02f, Road.Start.Z + 0.2f);
     }
 
     public static class Follow

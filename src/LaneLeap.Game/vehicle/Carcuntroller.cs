@@ -52,7 +52,7 @@ public sealed partial class Carcuntroller : GenericS<Carcuntroller>, IFixedUpdat
     public Rigidbody? currentrb;
     private Vector3 directionOfCharacter;
     private Quaternion tragetedrotation = Quaternion.Identity;
-    public float changepath = 0.07f;
+    public float changepath = WorldGeometry.LaneOffset;
     public float Currentspeed;
     public float rotationvalue = 0.1f;
     public float Timer;

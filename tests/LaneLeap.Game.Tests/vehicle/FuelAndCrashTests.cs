@@ -65,7 +65,7 @@ public class FuelAndCrashTests
         return world.Do(() =>
         {
             var car = world.Runtime.CreateObject("traffic");
-            car.Tag = Carcuntroller.TrafficTag;
+            car.Tag = Tags.Traffic;
             car.Transform.Position = new System.Numerics.Vector3(5f, 5f, 0f);
             car.AddChild(new SceneObject("body"));
             car.AddChild(new SceneObject("wreck")).SetActive(false);
@@ -152,11 +152,11 @@ public class FuelAndCrashTests
         var traffic = TrafficCar(world);
         Hit(world, car, traffic);
         Assert.Equal(2, car.life);
-        Assert.Equal(Carcuntroller.TrafficTag, traffic.Tag);
+        Assert.Equal(Tags.Traffic, traffic.Tag);
 
         int diamonds = ui.increseDimond;
-        var diamond = PickupOnCar(world, car, Carcuntroller.DiamondTag);
-        var fuel = PickupOnCar(world, car, Carcuntroller.FuelTag);
+        var diamond = PickupOnCar(world, car, Tags.Dimond);
+        var fuel = PickupOnCar(world, car, Tags.Fual);
         world.StepPhysics(3);
         Assert.Equal(diamonds + 1, ui.increseDimond);
         Assert.Equal(diamonds + 1, world.Do(() => DataManager.Instance.data!.DimondValue));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using LaneLeap.Engine.Physics;
 using LaneLeap.Engine.Scenes;
+using LaneLeap.Game.Core;
 using LaneLeap.Game.Vehicle;
 using LaneLeap.Game.World;
 
@@ -25,7 +26,7 @@ public class RoadLeavingTests
         var road = world.Do(() =>
         {
             var block = world.Runtime.CreateObject("block");
-            block.Tag = Carcuntroller.RoadTag;
+            block.Tag = Tags.Road;
             block.AddComponent<Waypoint>();
             var box = block.AddComponent<BoxCollider>();
             box.IsTrigger = true;
