@@ -9,11 +9,11 @@ namespace LaneLeap.Game.Tests.Vehicle;
 
 public class FuelAndCrashTests
 {
-    private static (TestWorld World, Carcuntroller Car, UIManager Ui) Running()
+    private static (TestGame World, Carcuntroller Car, UIManager Ui) Running()
     {
-        var world = TestWorld.GameWithRun();
-        var car = world.Do(() => Carcuntroller.Instance);
-        var ui = world.Do(() => UIManager.Instance);
+        var world = TestGame.GameWithRun();
+        var car = world.Manager<Carcuntroller>();
+        var ui = world.Manager<UIManager>();
         world.Do(() =>
         {
             // A label to read the gauge text from, whether or not the interface is built.
@@ -60,7 +60,7 @@ public class FuelAndCrashTests
     }
 
     /// <summary>A kinematic traffic car parked well away until a test drives it into the player's car.</summary>
-    private static SceneObject TrafficCar(TestWorld world)
+    private static SceneObject TrafficCar(TestGame world)
     {
         return world.Do(() =>
         {
@@ -77,7 +77,7 @@ public class FuelAndCrashTests
     }
 
     /// <summary>Puts the traffic car onto the player's car for a physics step, then parks it again.</summary>
-    private static void Hit(TestWorld world, Carcuntroller car, SceneObject traffic)
+    private static void Hit(TestGame world, Carcuntroller car, SceneObject traffic)
     {
         traffic.Transform.Position = car.Transform.Position + new System.Numerics.Vector3(0f, 0.03f, 0.05f);
         world.StepPhysics(2);
@@ -86,7 +86,7 @@ public class FuelAndCrashTests
     }
 
     /// <summary>A trigger volume that the player's car is inside.</summary>
-    private static SceneObject PickupOnCar(TestWorld world, Carcuntroller car, string tag)
+    private static SceneObject PickupOnCar(TestGame world, Carcuntroller car, string tag)
     {
         return world.Do(() =>
         {

@@ -20,7 +20,7 @@ public class ProtectionTests
     [MemberData(nameof(Cases))]
     public void Traffic_met_head_on_under_the_shield_or_the_blink_never_costs_a_life(string protection, bool topSpeed)
     {
-        using var world = TestWorld.GameWithRun();
+        using var world = TestGame.GameWithRun();
         var car = world.Do(() => Carcuntroller.Instance);
         var protector = protection == "shield" ? car.Owner.GetChild(Carcuntroller.ShieldChild) : car.Blinkobj!;
         world.Do(() =>
@@ -59,7 +59,7 @@ public class ProtectionTests
         Assert.Equal(protection == "shield" ? Meetings : 0, counted);
     }
 
-    private static SceneObject Send(TestWorld world, Carcuntroller car, float gap) => world.Do(() =>
+    private static SceneObject Send(TestGame world, Carcuntroller car, float gap) => world.Do(() =>
     {
         var spawner = Cargenerate.Instance;
         var at = car.Transform.Position;

@@ -7,10 +7,10 @@ namespace LaneLeap.Game.Tests.World;
 
 public class SceneryAndThemeTests
 {
-    private static TestWorld Pool(out Enviroment1 pool)
+    private static TestGame Pool(out Enviroment1 pool)
     {
         Enviroment1? made = null;
-        var world = TestWorld.Custom((scene, _) =>
+        var world = TestGame.Custom((scene, _) =>
         {
             made = scene.CreateObject("pool").AddComponent<Enviroment1>();
             made.RoadBlocks = new[] { "a", "b", "c" }.Select(n => new Template(n, () => new SceneObject(n))).ToArray();
@@ -48,7 +48,7 @@ public class SceneryAndThemeTests
     [Fact]
     public void In_a_run_active_scenery_stands_from_the_camera_to_the_fog_at_every_frame()
     {
-        using var world = TestWorld.GameWithRun();
+        using var world = TestGame.GameWithRun();
         var car = world.Do(() => LaneLeap.Game.Vehicle.Carcuntroller.Instance);
         var pool = world.Do(() => Enviroment1.Instance);
         float from = -LaneLeap.Game.Scene.SceneTuning.Follow.CameraBehind, to = LaneLeap.Game.Scene.SceneTuning.World.FogEnd;
@@ -81,16 +81,16 @@ public class SceneryAndThemeTests
         return reached >= to;
     }
 
-    private static TestWorld Themes(int savedTheme, float duration, out ColorEnviroment themes, out Material road, out Camera sky)
+    private static TestGame Themes(int savedTheme, float duration, out ColorEnviroment themes, out Material road, out Camera sky)
     {
-        string folder = TestWorld.NewDataFolder();
-        using (var first = TestWorld.Game(folder))
+        string folder = TestGame.NewDataFolder();
+        using (var first = TestGame.Game(folder))
         {
             first.Do(() => DataManager.Instance.data!.levelcolor = savedTheme);
             first.Runtime.Quit();
         }
-        var world = TestWorld.Game(folder);
-        themes = world.Do(() => ColorEnviroment.Instance);
+        var world = TestGame.Game(folder);
+        themes = world.Manager<ColorEnviroment>();
         themes.durationcolor = duration;
         road = themes.roadColor.Roadmatirial!;
         sky = themes.skyboxColor.Skymetirial!;
