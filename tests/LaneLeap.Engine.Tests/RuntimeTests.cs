@@ -25,8 +25,8 @@ public class RuntimeTests
     public void Two_games_side_by_side_share_no_state()
     {
         Counter? c1 = null, c2 = null;
-        using var g1 = new TestGame((s, _) => c1 = s.CreateObject("a").AddComponent<Counter>(), seed: 7);
-        using var g2 = new TestGame((s, _) => c2 = s.CreateObject("b").AddComponent<Counter>(), seed: 7);
+        using var g1 = TestGame.Custom((s, _) => c1 = s.CreateObject("a").AddComponent<Counter>(), seed: 7);
+        using var g2 = TestGame.Custom((s, _) => c2 = s.CreateObject("b").AddComponent<Counter>(), seed: 7);
         g1.Do(() => g1.Runtime.ClassWide<SharedState>().Value = 42);
         g1.Step(5);
         g2.Step(2);
@@ -47,7 +47,7 @@ public class RuntimeTests
     public void Scene_reload_rebuilds_every_component_and_keeps_class_wide_state()
     {
         var built = new List<Counter>();
-        using var game = new TestGame((s, _) => built.Add(s.CreateObject("c").AddComponent<Counter>()));
+        using var game = TestGame.Custom((s, _) => built.Add(s.CreateObject("c").AddComponent<Counter>()));
         game.Runtime.ClassWide<SharedState>().Value = 3;
         var persistent = game.Do(() => game.Runtime.CreatePersistentObject("keep", HideFlags.HideAndDontSave));
         game.Step();
@@ -66,7 +66,7 @@ public class RuntimeTests
     public void Quit_reaches_every_active_component_once_and_pause_reports_both_states()
     {
         Counter? c = null;
-        using var game = new TestGame((s, _) => c = s.CreateObject("c").AddComponent<Counter>());
+        using var game = TestGame.Custom((s, _) => c = s.CreateObject("c").AddComponent<Counter>());
         game.Runtime.Pause(true);
         game.Runtime.Pause(false);
         game.Host.Run(3);

@@ -12,7 +12,7 @@ namespace LaneLeap.Engine.Physics;
 /// Each step: bodies join or leave as their components were enabled or disabled; transforms that
 /// game code moved are pushed into Jitter2 (static and kinematic bodies follow them, dynamic ones
 /// are teleported); the world steps on this thread; dynamic bodies write their pose back; then
-/// contact and trigger reports go to the components of both parties.
+/// trigger reports, and after them contact reports, go to the components of both parties.
 /// Bodies never sleep, so a resting body keeps its trigger overlaps without special cases.
 /// </summary>
 public sealed class PhysicsWorld : IDisposable
@@ -63,7 +63,11 @@ public sealed class PhysicsWorld : IDisposable
         _world.Step(dt, multiThread: false);
         PullTransforms();
         if (_triggerShapeCount > 0) _kinematicScan.Run(_world, _bodies, _tracker);
-        _tracker.CollectEvents(_events);
+        // Triggers first: a protective volume that turns a car's collider into a trigger (a wreck)
+        // takes that car's touch of this same step out of the world before touches are reported.
+        _tracker.CollectTriggerEvents(_events);
+        _delivery.Deliver(_events);
+        _tracker.CollectContactEvents(_events);
         _delivery.Deliver(_events);
     }
 

@@ -145,6 +145,7 @@ public static class GameSceneBuilder
         pool.NumberOfRoadblock = SceneryTuning.Blocks;
         pool.DistanceBetweenRoad = SceneryTuning.Spacing;
         pool.maximumEnable = SceneryTuning.Window;
+        pool.currentRoad = SceneryTuning.FirstSlot;
         pool.newpos = Vector2.Zero;
         pool.SetPerant = holder;
 

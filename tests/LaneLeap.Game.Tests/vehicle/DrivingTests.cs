@@ -7,10 +7,10 @@ namespace LaneLeap.Game.Tests.Vehicle;
 
 public class DrivingTests
 {
-    private static (TestWorld World, Carcuntroller Car) Running()
+    private static (TestGame World, Carcuntroller Car) Running()
     {
-        var world = TestWorld.GameWithRun();
-        return (world, world.Do(() => Carcuntroller.Instance));
+        var world = TestGame.GameWithRun();
+        return (world, world.Manager<Carcuntroller>());
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public class DrivingTests
         var (world, car) = Running();
         using var _ = world;
         world.StepPhysics(10);
-        var road = world.Do(() => Pathgeneration.Instance);
+        var road = world.Manager<Pathgeneration>();
         int target = car.path;
         car.Transform.Position = road.waypointlist[target]!.Position + new Vector3(0.1f, 0f, -0.1f);
         var before = car.Transform.Position;
@@ -77,9 +77,9 @@ public class DrivingTests
     [Fact]
     public void Without_a_live_run_holding_changes_neither_speed_pitch_nor_fuel()
     {
-        using var world = TestWorld.Game();
+        using var world = TestGame.Game();
         world.StepPhysics();
-        var car = world.Do(() => Carcuntroller.Instance);
+        var car = world.Manager<Carcuntroller>();
         world.Input.PointerHeld = true;
         float pitch = car.Audio!.Pitch;
         world.StepPhysics(20);

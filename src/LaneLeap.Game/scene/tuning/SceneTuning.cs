@@ -51,7 +51,8 @@ public static class SceneTuning
 
     public static class Follow
     {
-        public static readonly System.Numerics.Vector3 Offset = new(0f, 0.26f, -0.95f);
+        public const float CameraBehind = 0.95f;
+        public static readonly System.Numerics.Vector3 Offset = new(0f, 0.26f, -CameraBehind);
         public const float SideRate = 6f;
         public const float HeightRate = 4f;
         public const float StartFieldOfView = 40f;
@@ -66,7 +67,13 @@ public static class SceneTuning
         public const float BalloonHeight = 1.1f;
         public const float BalloonSide = 1.7f;
         public const float BalloonCircle = 0.35f;
-        public const float RigLead = 0f;
+        /// <summary>The first slot is the one the road starts in, so the car starts beside scenery.</summary>
+        public const int FirstSlot = 0;
+        /// <summary>
+        /// The rig trails the car, so a block is recycled only once the car, and the camera behind
+        /// it, have passed its far end.
+        /// </summary>
+        public const float RigLead = -(Follow.CameraBehind + 0.5f);
     }
 
     /// <summary>Sky, fog, road and scenery colour of each theme, in theme order.</summary>
