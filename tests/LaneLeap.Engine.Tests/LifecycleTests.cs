@@ -67,7 +67,7 @@ public class LifecycleTests
     public void An_object_moved_under_a_detached_parent_stops_updating_until_that_parent_is_live()
     {
         Recorder? moved = null;
-        using var game = new TestGame((scene, _) => moved = scene.CreateObject("moved").AddComponent<Recorder>());
+        using var game = TestGame.Custom((scene, _) => moved = scene.CreateObject("moved").AddComponent<Recorder>());
         game.Step();
         var detached = new SceneObject("detached");
         var grandchild = new SceneObject("grandchild");
