@@ -68,8 +68,8 @@ internal sealed class ContactTracker : INarrowPhaseFilter
         if (_contacts.Remove(key, out var pair)) Return(pair);
     }
 
-    /// <summary>Adds the reports of this step: new touches, new overlaps and ended overlaps.</summary>
-    public void CollectEvents(List<ContactEvent> events)
+    /// <summary>Adds this step's new touches of solid colliders.</summary>
+    public void CollectContactEvents(List<ContactEvent> events)
     {
         int start = events.Count;
         foreach (var pair in _contacts.Values)
@@ -79,8 +79,12 @@ internal sealed class ContactTracker : INarrowPhaseFilter
             events.Add(new ContactEvent(ContactEventKind.CollisionEnter, pair.A, pair.B));
         }
         SortSince(events, start);
+    }
 
-        start = events.Count;
+    /// <summary>Adds this step's new and ended trigger overlaps.</summary>
+    public void CollectTriggerEvents(List<ContactEvent> events)
+    {
+        int start = events.Count;
         _expired.Clear();
         foreach (var (key, pair) in _triggers)
         {
