@@ -54,7 +54,7 @@ public static class FrameBenchmark
         var host = new HeadlessHost(runtime);
         host.Step();
         // Measure driving, not the main screen: start the run as the play control does.
-        using (runtime.MakeCurrent()) runtime.Scenes.ActiveScene.FindFirstActive<MainScreen>()!.Play();
+        using (runtime.MakeCurrent()) runtime.Scenes.ActiveScene.FindFirstActive<MainScreen>()!.PlayThrough();
         host.Step(warmup);
 
         var ticks = new long[frames];

@@ -61,8 +61,17 @@ internal sealed class TestWorld : IDisposable
         return world;
     }
 
-    /// <summary>Presses the main screen's play control (in code, not through the pointer).</summary>
-    public void StartRun() => Do(() => Scene.FindFirstActive<LaneLeap.Game.UI.MainScreen>()!.Play());
+    /// <summary>
+    /// Presses PLAY, the tutorial's NEXT if it shows, and GO (in code, not through the pointer). The first
+    /// level's distance is put out of reach, so a won level never cuts a test's drive short.
+    /// </summary>
+    public void StartRun() => Do(() =>
+    {
+        LaneLeap.Game.Core.DataManager.Instance.data!.MissionDifficalty[0] = UnreachableLevel;
+        Scene.FindFirstActive<LaneLeap.Game.UI.MainScreen>()!.PlayThrough();
+    });
+
+    public const int UnreachableLevel = 1_000_000;
 
     /// <summary>A bare runtime with one scene of the test's own making.</summary>
     public static TestWorld Custom(Action<LaneLeap.Engine.Scenes.Scene, Runtime> build)
