@@ -68,8 +68,8 @@ internal sealed class ContactTracker : INarrowPhaseFilter
         if (_contacts.Remove(key, out var pair)) Return(pair);
     }
 
-    /// <summary>Adds the reports of this step: new touches, new overlaps and ended overlaps.</summary>
-    public void CollectEvents(List<ContactEvent> events)
+    /// <summary>Adds this step's new touches of solid colliders.</summary>
+    public void CollectContactEvents(List<ContactEvent> events)
     {
         foreach (var pair in _contacts.Values)
         {
@@ -77,7 +77,11 @@ internal sealed class ContactTracker : INarrowPhaseFilter
             pair.Entered = true;
             events.Add(new ContactEvent(ContactEventKind.CollisionEnter, pair.A, pair.B));
         }
+    }
 
+    /// <summary>Adds this step's new and ended trigger overlaps.</summary>
+    public void CollectTriggerEvents(List<ContactEvent> events)
+    {
         _expired.Clear();
         foreach (var (key, pair) in _triggers)
         {

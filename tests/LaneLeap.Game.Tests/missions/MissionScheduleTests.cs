@@ -1,4 +1,5 @@
 using LaneLeap.Game.Core;
+using LaneLeap.TestKit;
 using LaneLeap.Game.Missions;
 using LaneLeap.Game.UI;
 
@@ -49,7 +50,7 @@ public class MissionScheduleTests
     [Fact]
     public void Quitting_after_a_win_offers_the_same_kind_again_at_its_new_difficulty()
     {
-        string folder = TestWorld.NewDataFolder();
+        string folder = TestGame.NewDataFolder();
         try
         {
             using (var stage = new MissionStage(folder))

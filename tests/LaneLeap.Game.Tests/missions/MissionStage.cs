@@ -1,4 +1,5 @@
 using LaneLeap.Game.Core;
+using LaneLeap.TestKit;
 using LaneLeap.Game.Missions;
 using LaneLeap.Game.UI;
 using LaneLeap.Game.Vehicle;
@@ -10,12 +11,12 @@ internal sealed class MissionStage : IDisposable
 {
     public MissionStage(string? dataFolder = null, bool firstTime = false)
     {
-        World = TestWorld.Game(dataFolder);
+        World = TestGame.Game(dataFolder);
         World.Step();
         World.Do(() => DataManager.Instance.data!.FirstTime = firstTime);
     }
 
-    public TestWorld World { get; }
+    public TestGame World { get; }
     public Gamemanager Manager => World.Do(() => Gamemanager.Instance);
     public UIManager Ui => World.Do(() => UIManager.Instance);
     public Carcuntroller Car => World.Do(() => Carcuntroller.Instance);
