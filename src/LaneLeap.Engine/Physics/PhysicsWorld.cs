@@ -117,6 +117,9 @@ public sealed class PhysicsWorld : IDisposable
         Gravity = ToJitter(_gravity),
         NarrowPhaseFilter = _tracker,
         AllowDeactivation = false,
+        // The regular solver works through contacts in the order of Jitter2's pair set, which is keyed by the
+        // process's randomised hash seed: the same run would end differently in every process.
+        SolveMode = SolveMode.Deterministic,
     };
 
     private void ApplyPendingChanges()
