@@ -55,7 +55,7 @@ public static class FrameBenchmark
         var host = new HeadlessHost(runtime);
         host.Step();
         // Measure driving, not the main screen: start the run as the play control does.
-        using (runtime.MakeCurrent()) runtime.Scenes.ActiveScene.FindFirstActive<MainScreen>()!.Play();
+        using (runtime.MakeCurrent()) runtime.Scenes.ActiveScene.FindFirstActive<MainScreen>()!.PlayThrough();
         host.Step(warmup);
 
         var kinds = new[] { new FrameKindStats(FrameKind.Steady), new FrameKindStats(FrameKind.Spawn), new FrameKindStats(FrameKind.Reload) };

@@ -123,6 +123,9 @@ public sealed class PhysicsWorld : IDisposable
             Gravity = ToJitter(_gravity),
             NarrowPhaseFilter = _tracker,
             AllowDeactivation = true,
+            // The regular solver works through contacts in the order of Jitter2's pair set, which is keyed by the
+            // process's randomised hash seed: the same run would end differently in every process.
+            SolveMode = SolveMode.Deterministic,
         };
         _world.DynamicTree.Filter = PairNeedsNarrowPhase;
         return _world;
