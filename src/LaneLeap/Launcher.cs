@@ -38,6 +38,8 @@ internal static class Launcher
                 Frames = options.Frames,
                 ScreenshotPath = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),
                 KeepRuntimeInput = driver is not null,
+                Uncapped = options.Uncapped,
+                Antialiasing = options.Antialiasing,
             });
             code = host.Run();
             frames = host.FramesRun;

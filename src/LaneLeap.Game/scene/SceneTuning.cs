@@ -72,6 +72,8 @@ public static class SceneTuning
         public const float BalloonSide = 1.7f;
         public const float BalloonCircle = 0.35f;
         public const float RigLead = 0f;
+        /// <summary>World units from the camera past which a scenery chunk is drawn at far detail.</summary>
+        public const float FarDetailDistance = 4f;
     }
 
     /// <summary>Sky, fog, road and scenery colour of each theme, in theme order.</summary>
