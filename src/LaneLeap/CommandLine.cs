@@ -30,6 +30,7 @@ internal static class CommandLine
         var autoplay = new Option<bool>("--autoplay") { Description = "A demo player drives, jumps and taps the buttons by itself through the pointer; prints a summary at exit." };
         var uncapped = new Option<bool>("--uncapped") { Description = "No vsync and no frame cap: draw as fast as the machine can, for measuring." };
         var antialias = new Option<string>("--antialias") { Description = "Four-sample anti-aliasing: auto (on unless the GL draws in software), on or off.", HelpName = "auto|on|off", DefaultValueFactory = _ => "auto" };
+        var stateHash = new Option<bool>("--state-hash") { Description = "Print a hash of the simulation's state at exit, to compare two runs of one seed." };
 
         frames.CustomParser = r => ParseWholeNumber(r, "--frames", minimum: 1);
         seed.CustomParser = r => ParseWholeNumber(r, "--seed", minimum: int.MinValue);
@@ -51,7 +52,7 @@ internal static class CommandLine
 
         var root = new RootCommand("Lane Leap: an endless arcade drive. Hold to speed up, swipe up to leap over traffic, swipe sideways to change lane.")
         {
-            dataDir, frames, screenshot, headless, seed, autoplay, uncapped, antialias,
+            dataDir, frames, screenshot, headless, seed, autoplay, stateHash, uncapped, antialias,
         };
         root.SetAction(parse => Launcher.Launch(new LaunchOptions(
             parse.GetValue(dataDir),
@@ -59,7 +60,8 @@ internal static class CommandLine
             parse.GetValue(screenshot),
             parse.GetValue(headless),
             parse.GetValue(seed),
-            parse.GetValue(autoplay))
+            parse.GetValue(autoplay),
+            parse.GetValue(stateHash))
         {
             Uncapped = parse.GetValue(uncapped),
             Antialiasing = Enum.Parse<LaneLeap.Engine.Raylib.AntialiasingMode>(parse.GetValue(antialias) ?? "auto", ignoreCase: true),

@@ -1,6 +1,6 @@
 namespace LaneLeap;
 
-internal sealed record LaunchOptions(string? DataDir, int? Frames, string? Screenshot, bool Headless, int? Seed, bool Autoplay)
+internal sealed record LaunchOptions(string? DataDir, int? Frames, string? Screenshot, bool Headless, int? Seed, bool Autoplay, bool StateHash = false)
 {
     public bool Uncapped { get; init; }
     public LaneLeap.Engine.Raylib.AntialiasingMode Antialiasing { get; init; }

@@ -1,9 +1,11 @@
+using LaneLeap.Engine.Time;
+
 namespace LaneLeap.Engine.Hosting;
 
 /// <summary>Runs a runtime without window or sound on a fixed clock, as fast as the machine allows.</summary>
 public sealed class HeadlessHost
 {
-    public const double DefaultFrameSeconds = 1.0 / 60.0;
+    public const double DefaultFrameSeconds = 1.0 / GameTime.FrameRate;
 
     private readonly Runtime _runtime;
 

@@ -12,13 +12,14 @@ namespace LaneLeap.Engine.Physics;
 /// Each step: bodies join or leave as their components were enabled or disabled; transforms that
 /// game code moved are pushed into Jitter2 (static and kinematic bodies follow them, dynamic ones
 /// are teleported); the world steps on this thread; dynamic bodies write their pose back; then
-/// contact and trigger reports go to the components of both parties.
+/// trigger reports, and after them contact reports, go to the components of both parties.
 /// Bodies never sleep, so a resting body keeps its trigger overlaps without special cases.
 /// </summary>
 public sealed class PhysicsWorld : IDisposable
 {
+    /// <summary>The physics layer's one tolerance; a body's mass never falls below it.</summary>
+    internal const float Epsilon = 1e-6f;
     private const float MinimumBoxExtent = 1e-4f;
-    private const float MinimumMass = 1e-6f;
 
     private readonly List<PhysicsBody> _bodies = new();
     private readonly List<Rigidbody> _pendingRigidbodies = new();
@@ -62,7 +63,11 @@ public sealed class PhysicsWorld : IDisposable
         _world.Step(dt, multiThread: false);
         PullTransforms();
         if (_triggerShapeCount > 0) _kinematicScan.Run(_world, _bodies, _tracker);
-        _tracker.CollectEvents(_events);
+        // Triggers first: a protective volume that turns a car's collider into a trigger (a wreck)
+        // takes that car's touch of this same step out of the world before touches are reported.
+        _tracker.CollectTriggerEvents(_events);
+        _delivery.Deliver(_events);
+        _tracker.CollectContactEvents(_events);
         _delivery.Deliver(_events);
     }
 
@@ -112,6 +117,9 @@ public sealed class PhysicsWorld : IDisposable
         Gravity = ToJitter(_gravity),
         NarrowPhaseFilter = _tracker,
         AllowDeactivation = false,
+        // The regular solver works through contacts in the order of Jitter2's pair set, which is keyed by the
+        // process's randomised hash seed: the same run would end differently in every process.
+        SolveMode = SolveMode.Deterministic,
     };
 
     private void ApplyPendingChanges()
@@ -314,7 +322,7 @@ public sealed class PhysicsWorld : IDisposable
             var body = _bodies[i];
             if (!body.MassDirty || body.Rigidbody is not { } rigidbody) continue;
             body.MassDirty = false;
-            body.Jitter.SetMassInertia(MathF.Max(rigidbody.Mass, MinimumMass));
+            body.Jitter.SetMassInertia(MathF.Max(rigidbody.Mass, Epsilon));
         }
     }
 

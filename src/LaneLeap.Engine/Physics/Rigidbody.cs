@@ -29,7 +29,7 @@ public sealed class Rigidbody : Component
         set
         {
             _mass = value;
-            if (Body is { } body) body.Jitter.SetMassInertia(MathF.Max(value, 1e-6f));
+            if (Body is { } body) body.Jitter.SetMassInertia(MathF.Max(value, PhysicsWorld.Epsilon));
         }
     }
 

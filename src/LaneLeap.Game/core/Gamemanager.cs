@@ -2,6 +2,7 @@ using LaneLeap.Engine.Audio;
 using LaneLeap.Engine.Physics;
 using LaneLeap.Engine.Rendering;
 using LaneLeap.Engine.Scenes;
+using LaneLeap.Engine.Time;
 using LaneLeap.Game.Services;
 using LaneLeap.Game.UI;
 using LaneLeap.Game.Vehicle;
@@ -15,7 +16,6 @@ namespace LaneLeap.Game.Core;
 /// </summary>
 public sealed class Gamemanager : GenericS<Gamemanager>
 {
-    public const int TargetFrameRate = 60;
     public const int NeverSleep = -1;
 
     /// <summary>True exactly while a run counts.</summary>
@@ -57,7 +57,7 @@ public sealed class Gamemanager : GenericS<Gamemanager>
     protected override void Awake()
     {
         Runtime.App.SleepTimeout = NeverSleep;
-        Runtime.App.TargetFrameRate = TargetFrameRate;
+        Runtime.App.TargetFrameRate = GameTime.FrameRate;
     }
 
     protected override void OnEnable()

@@ -71,7 +71,7 @@ public static class GameSceneBuilder
     private static Camera BuildCamera(LaneLeap.Engine.Scenes.Scene scene)
     {
         var obj = scene.CreateObject("Main Camera");
-        obj.Tag = "MainCamera";
+        obj.Tag = Tags.MainCamera;
         obj.Transform.Position = CarTuning.Spawn + FollowTuning.Offset;
         obj.Transform.LookAt(CarTuning.Spawn);
         var camera = obj.AddComponent<Camera>();
@@ -117,7 +117,7 @@ public static class GameSceneBuilder
     private static void BuildTraffic(LaneLeap.Engine.Scenes.Scene scene, WorldMaterials materials)
     {
         var spawner = scene.CreateObject("Traffic").AddComponent<Cargenerate>();
-        spawner.leftrightvalue = new[] { CarTuning.LeftLane, CarTuning.RightLane };
+        spawner.leftrightvalue = new[] { WorldGeometry.LeftLane, WorldGeometry.RightLane };
         TrafficSetup.Configure(spawner, materials);
     }
 
@@ -145,6 +145,7 @@ public static class GameSceneBuilder
         pool.NumberOfRoadblock = SceneryTuning.Blocks;
         pool.DistanceBetweenRoad = SceneryTuning.Spacing;
         pool.maximumEnable = SceneryTuning.Window;
+        pool.currentRoad = SceneryTuning.FirstSlot;
         pool.newpos = Vector2.Zero;
         pool.SetPerant = holder;
 

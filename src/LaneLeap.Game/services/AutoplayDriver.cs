@@ -16,7 +16,6 @@ namespace LaneLeap.Game.Services;
 /// </summary>
 public sealed class AutoplayDriver : IInputSource
 {
-    public const string TrafficTag = "obscar";
     public const float SwipeLength = 140f;
     public const float LookAhead = 1.4f;
     public const float TooClose = 0.12f;
@@ -196,7 +195,7 @@ public sealed class AutoplayDriver : IInputSource
         for (int i = 0; i < traffic.Count; i++)
         {
             var other = traffic[i];
-            if (other == null || !other.CompareTag(TrafficTag)) continue;
+            if (other == null || !other.CompareTag(Tags.Traffic)) continue;
             var p = other.Transform.Position;
             float dz = p.Z - position.Z;
             if (dz > 0f && MathF.Abs(p.X - laneX) < SameLane && dz < nearest) nearest = dz;

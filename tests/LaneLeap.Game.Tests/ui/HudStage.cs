@@ -13,12 +13,12 @@ internal sealed class HudStage : IDisposable
 {
     public HudStage(string? dataFolder = null)
     {
-        World = TestWorld.Game(dataFolder);
+        World = TestGame.Game(dataFolder);
         World.Do(() => DataManager.Instance.data!.SoundStatus = true);
         World.Step();
     }
 
-    public TestWorld World { get; }
+    public TestGame World { get; }
     public UIManager Ui => World.Do(() => UIManager.Instance);
     public Gamemanager Manager => World.Do(() => Gamemanager.Instance);
     public SceneObject Interface => World.Scene.Find(HudBuilder.RootName)!;

@@ -106,7 +106,7 @@ public class UIManagerTests
     public void At_start_the_interface_shows_the_saved_counters_power_up_time_and_sensitivity(bool firstTime)
     {
         using var folder = new ScratchFolder();
-        using (var first = TestWorld.Game(folder))
+        using (var first = TestGame.Game(folder))
         {
             first.Do(() =>
             {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using LaneLeap.Engine.Rendering;
+using LaneLeap.Game.Core;
 
 namespace LaneLeap.Game.Scene;
 
@@ -18,15 +19,11 @@ public static class SceneTuning
         public const float SubtitleSize = 54f;
     }
 
-    /// <summary>Models are built in natural units (a car about one wide); the world is this much smaller.</summary>
-    public const float WorldScale = 0.07f;
-
     public static class Road
     {
         public const float BlockLength = 18f;
         public const float WaypointSpacing = 4.5f;
         public static readonly float[] FlatWaypoints = { 0f, 0.5f, 1f, 1.5f, 4.5f, 9f, 13.5f };
-        public const float LaneOffset = 0.07f;
         public const float HalfWidth = 0.155f;
         public const float GroundHalfWidth = 14f;
         public const float SurfaceThickness = 0.1f;
@@ -44,19 +41,18 @@ public static class SceneTuning
 
     public static class Car
     {
-        public const float ModelScale = WorldScale;
+        public const float ModelScale = WorldGeometry.Scale;
         public const float Mass = 150f;
         public const float Dur = 0.2f;
-        public const float LeftLane = -0.07f;
-        public const float RightLane = 0.07f;
         public const float EngineVolume = 0.5f;
         // A little way into the first block, so the car starts inside its volume (and within reach of its first waypoint).
-        public static readonly System.Numerics.Vector3 Spawn = new(-0.07f, 0.02f, Road.Start.Z + 0.2f);
+        public static readonly System.Numerics.Vector3 Spawn = new(WorldGeometry.LeftLane, 0.02f, Road.Start.Z + 0.2f);
     }
 
     public static class Follow
     {
-        public static readonly System.Numerics.Vector3 Offset = new(0f, 0.26f, -0.95f);
+        public const float CameraBehind = 0.95f;
+        public static readonly System.Numerics.Vector3 Offset = new(0f, 0.26f, -CameraBehind);
         public const float SideRate = 6f;
         public const float HeightRate = 4f;
         public const float StartFieldOfView = 40f;
@@ -71,7 +67,13 @@ public static class SceneTuning
         public const float BalloonHeight = 1.1f;
         public const float BalloonSide = 1.7f;
         public const float BalloonCircle = 0.35f;
-        public const float RigLead = 0f;
+        /// <summary>The first slot is the one the road starts in, so the car starts beside scenery.</summary>
+        public const int FirstSlot = 0;
+        /// <summary>
+        /// The rig trails the car, so a block is recycled only once the car, and the camera behind
+        /// it, have passed its far end.
+        /// </summary>
+        public const float RigLead = -(Follow.CameraBehind + 0.5f);
         /// <summary>World units from the camera past which a scenery chunk is drawn at far detail.</summary>
         public const float FarDetailDistance = 4f;
     }
