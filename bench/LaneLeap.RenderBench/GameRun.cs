@@ -1,4 +1,5 @@
 using LaneLeap.Engine;
+using LaneLeap.Engine.Hosting;
 using LaneLeap.Engine.Raylib;
 using LaneLeap.Game.Scene;
 using LaneLeap.Game.Services;
@@ -47,7 +48,7 @@ internal sealed class GameRun : IFrameRecorder
                 Antialiasing = options.Antialiasing,
                 Recorder = run,
             });
-            if (host.Run() != RaylibHost.ExitOk) throw new InvalidOperationException("The game's window did not open.");
+            if (host.Run() != IHost.ExitOk) throw new InvalidOperationException("The game's window did not open.");
             run.Antialiased = host.Antialiased;
             run.Renderer = host.GlRendererName;
             return run;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LaneLeap.Engine.Hosting;
 using LaneLeap.Engine.Raylib;
 using LaneLeap.Engine.Rendering;
 
@@ -36,7 +37,7 @@ public sealed class CullingTests
 
         var (host, code) = world.Run(frames: 2);
 
-        Assert.Equal(RaylibHost.ExitOk, code);
+        Assert.Equal(IHost.ExitOk, code);
         Assert.Equal(expectedDraws, host.LastFrameDrawCalls);
         int cubes = expectedDraws - 1;
         Assert.Equal(cubes * cube.TriangleCount + farCube.TriangleCount, host.LastFrameTriangles);
@@ -79,7 +80,7 @@ public sealed class CullingTests
 
         using var forced = new TestWorld((scene, _) => TestWorld.AddCamera(scene, Vector3.Zero, Vector3.UnitZ));
         var host = new RaylibHost(forced.Runtime, new RaylibHostOptions { Frames = 1, Vsync = false, Audio = false, Antialiasing = AntialiasingMode.On });
-        Assert.Equal(RaylibHost.ExitOk, host.Run());
+        Assert.Equal(IHost.ExitOk, host.Run());
         Assert.True(host.Antialiased);
     }
 }
