@@ -33,6 +33,8 @@ internal static class Launcher
                 Frames = options.Frames,
                 ScreenshotPath = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),
                 KeepRuntimeInput = driver is not null,
+                Uncapped = options.Uncapped,
+                Antialiasing = options.Antialiasing,
             });
         int code = host.Run();
         if (driver is not null) output.WriteLine(driver.Summary(host.FramesRun));
