@@ -49,6 +49,8 @@ internal static class Launcher
                 Frames = options.Frames,
                 ScreenshotPath = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),
                 KeepRuntimeInput = driver is not null,
+                Uncapped = options.Uncapped,
+                Antialiasing = options.Antialiasing,
             });
         using var signals = new QuitSignals(runtime);
         int code = signals.ExitCode(host.Run());
