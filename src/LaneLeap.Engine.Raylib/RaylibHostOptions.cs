@@ -8,10 +8,12 @@ public sealed class RaylibHostOptions
     /// <summary>Saves the last drawn frame as a PNG here before quitting.</summary>
     public string? ScreenshotPath { get; init; }
     public bool Vsync { get; init; } = true;
+    /// <summary>No vsync and no frame cap, whatever the game asks: for measuring.</summary>
+    public bool Uncapped { get; init; }
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
-    /// <summary>Four-sample antialiasing, where the display offers it.</summary>
-    public bool Antialiasing { get; init; } = true;
+    /// <summary>Four-sample anti-aliasing, where the display offers it; by default only where the GL can afford it.</summary>
+    public AntialiasingMode Antialiasing { get; init; } = AntialiasingMode.Auto;
     /// <summary>Play sound through the default device when the runtime is still silent.</summary>
     public bool Audio { get; init; } = true;
     /// <summary>Regular and bold TrueType files; null asks fontconfig.</summary>
@@ -21,4 +23,6 @@ public sealed class RaylibHostOptions
     public bool ShowDiagnostics { get; init; }
     /// <summary>Keep the runtime's own input source (a demo driver) instead of the window's devices.</summary>
     public bool KeepRuntimeInput { get; init; }
+    /// <summary>Told the time, draw calls and triangles of every drawn frame.</summary>
+    public IFrameRecorder? Recorder { get; init; }
 }

@@ -22,7 +22,6 @@ public sealed class SceneObject : EngineObject
     public string Name { get; set; }
     public string Tag { get; set; } = Untagged;
     public HideFlags HideFlags { get; set; }
-    public int Layer { get; set; }
     public Transform Transform { get; }
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => _children;
