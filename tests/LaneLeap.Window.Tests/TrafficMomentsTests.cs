@@ -12,7 +12,7 @@ namespace LaneLeap.Window.Tests;
 /// Traffic on screen: standing cars ahead of the player in both lanes, then frozen under the
 /// boost, then one wrecked and smoking. Set LANE_LEAP_WINDOW_TEST_OUTPUT to keep the pictures.
 /// </summary>
-public class TrafficMomentsTests
+public class TrafficMomentsTests : IClassFixture<SharedWindow>
 {
     [SkippableFact]
     public void Traffic_shows_its_body_its_ice_under_the_boost_and_a_smoking_wreck()
@@ -58,7 +58,7 @@ public class TrafficMomentsTests
             }));
             script.Steps.Add((260, () => runtime.App.CaptureScreenshot(Shot("traffic-wreck.png"))));
         }
-        var host = new RaylibHost(runtime, new RaylibHostOptions { Frames = 270, Vsync = false, Audio = false });
+        var host = new RaylibHost(runtime, TestWorld.PhotoRun(270));
         Assert.Equal(0, host.Run());
         var ahead = Pixels.Load(Shot("traffic-ahead.png"));
         Assert.True(ahead.DistinctColors() > 50, "the picture looks blank");
