@@ -10,7 +10,7 @@ namespace LaneLeap.Window.Tests;
 /// mission popup, the run with its label counting down, the mission-complete popup and the game-over
 /// screen of a failed mission. Set LANE_LEAP_WINDOW_TEST_OUTPUT to a folder to keep the pictures.
 /// </summary>
-public class MissionScreensTests
+public class MissionScreensTests : IClassFixture<SharedWindow>
 {
     private const int Settle = 40;
 
@@ -56,7 +56,7 @@ public class MissionScreensTests
             script.Then(Settle, () => Open(PanelNames.GameoverScreen), () => Photo("failed", ui.MisiionFailText!.Text));
             script.Then(1, runtime.App.Quit);
         }
-        var host = new RaylibHost(runtime, new RaylibHostOptions { Frames = 20_000, Vsync = false, Audio = false });
+        var host = new RaylibHost(runtime, TestWorld.PhotoRun(20_000));
         Assert.Equal(0, host.Run());
 
         Assert.Equal(
