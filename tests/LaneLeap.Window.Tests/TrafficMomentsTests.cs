@@ -42,9 +42,9 @@ public class TrafficMomentsTests : IClassFixture<SharedWindow>
                 spawner.Carspeed = 0f;
                 var player = Carcuntroller.Instance.Transform.Position;
                 float road = Pathgeneration.Instance.waypointlist[Carcuntroller.Instance.cargeneratepos]!.Position.Y;
-                cars.Add(Spawn(spawner, new Vector3(0.07f, road, player.Z + 0.8f)));
-                cars.Add(Spawn(spawner, new Vector3(-0.07f, road, player.Z + 1.6f)));
-                cars.Add(Spawn(spawner, new Vector3(0.07f, road, player.Z + 2.4f)));
+                cars.Add(Spawn(spawner, new Vector3(WorldGeometry.RightLane, road, player.Z + 0.8f)));
+                cars.Add(Spawn(spawner, new Vector3(WorldGeometry.LeftLane, road, player.Z + 1.6f)));
+                cars.Add(Spawn(spawner, new Vector3(WorldGeometry.RightLane, road, player.Z + 2.4f)));
                 // The picture holds still: the run pauses with the cars in place.
                 Gamemanager.Instance.Gamestart = false;
             }));
