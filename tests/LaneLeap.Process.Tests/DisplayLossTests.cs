@@ -20,7 +20,7 @@ public class DisplayLossTests
         try
         {
             await Task.Delay(TimeSpan.FromSeconds(1));
-            using var game = GameProcess.Start(display, "--autoplay", "--data-dir", folder);
+            using var game = GameProcess.StartOn(display, "--autoplay", "--data-dir", folder);
             var error = game.StandardError.ReadToEndAsync();
             _ = game.StandardOutput.ReadToEndAsync();
             string log = Path.Combine(folder, "lane-leap.log");

@@ -9,10 +9,10 @@ internal static class GameProcess
 
     public static string GamePath => Path.Combine(AppContext.BaseDirectory, "LaneLeap.dll");
 
-    public static System.Diagnostics.Process Start(params string[] args) => Start(null, args);
+    public static System.Diagnostics.Process Start(params string[] args) => StartOn(null, args);
 
     /// <param name="display">The X display for the game's window, or <see langword="null"/> for the test's own.</param>
-    public static System.Diagnostics.Process Start(string? display, params string[] args)
+    public static System.Diagnostics.Process StartOn(string? display, params string[] args)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
