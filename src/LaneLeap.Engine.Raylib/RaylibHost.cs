@@ -1,5 +1,6 @@
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using LaneLeap.Engine.Hosting;
 using LaneLeap.Engine.Audio;
 using LaneLeap.Engine.Input;
 
@@ -85,7 +86,21 @@ public sealed class RaylibHost
         if (_options.Antialiasing) flags |= ConfigFlags.Msaa4xHint;
         SetConfigFlags(flags);
         InitWindow(_options.WindowWidth, _options.WindowHeight, _runtime.App.ProductName);
-        return IsWindowReady();
+        if (!IsWindowReady()) return false;
+        FitToMonitor();
+        return true;
+    }
+
+    // A portrait window taller than a laptop's screen opens smaller, in the same shape, centred.
+    private void FitToMonitor()
+    {
+        int monitor = GetCurrentMonitor();
+        int monitorWidth = GetMonitorWidth(monitor), monitorHeight = GetMonitorHeight(monitor);
+        var (width, height) = WindowFit.Fit(_options.WindowWidth, _options.WindowHeight, monitorWidth, monitorHeight);
+        if (width == _options.WindowWidth && height == _options.WindowHeight) return;
+        SetWindowSize(width, height);
+        var origin = GetMonitorPosition(monitor);
+        SetWindowPosition((int)origin.X + (monitorWidth - width) / 2, (int)origin.Y + (monitorHeight - height) / 2);
     }
 
     private void Attach()
