@@ -134,7 +134,7 @@ public sealed class RaylibHost
             FollowWindow();
             if (!stop)
             {
-                _runtime.Tick(GetFrameTime());
+                _runtime.Tick(_options.FixedFrameSeconds ?? GetFrameTime());
                 FramesRun++;
             }
             _audio?.Update();

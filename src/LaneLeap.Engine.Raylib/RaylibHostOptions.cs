@@ -21,4 +21,6 @@ public sealed class RaylibHostOptions
     public bool ShowDiagnostics { get; init; }
     /// <summary>Keep the runtime's own input source (a demo driver) instead of the window's devices.</summary>
     public bool KeepRuntimeInput { get; init; }
+    /// <summary>Every frame advances the game by this many seconds, whatever the wall clock says: pictures of a moment show that moment.</summary>
+    public float? FixedFrameSeconds { get; init; }
 }

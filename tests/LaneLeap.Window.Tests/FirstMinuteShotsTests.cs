@@ -56,6 +56,7 @@ public class FirstMinuteShotsTests
         var host = new RaylibHost(runtime, new RaylibHostOptions
         {
             Frames = play + 950, Vsync = false, Audio = false, KeepRuntimeInput = true, WindowWidth = width, WindowHeight = height,
+            FixedFrameSeconds = 1f / 60f,
         });
         Assert.Equal(0, host.Run());
 

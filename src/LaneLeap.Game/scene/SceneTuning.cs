@@ -16,6 +16,18 @@ public static class SceneTuning
         public static readonly Color Subtitle = Color.FromHex("#E8ECFF");
         public const float TitleSize = 150f;
         public const float SubtitleSize = 54f;
+        /// <summary>The logo's plate, high over the road so the car below stays clear.</summary>
+        public static readonly Color Plate = Color.FromHex("#1B2140D8");
+        public static readonly System.Numerics.Vector2 LogoAt = new(0.5f, 0.78f);
+        public static readonly System.Numerics.Vector2 PlateSize = new(1000f, 330f);
+        /// <summary>Low behind the car and a little to the side, looking up the road past it.</summary>
+        public static readonly System.Numerics.Vector3 CameraAt = new(0.2f, 0.16f, -0.75f);
+        public static readonly System.Numerics.Vector3 LookAt = new(-0.04f, 0.05f, 0.6f);
+        public const float FieldOfView = 40f;
+        public const float FogStart = 4f;
+        public const float FogEnd = 9f;
+        /// <summary>How fast the road's markings run under the car, world units a second.</summary>
+        public const float RoadSpeed = 2f;
     }
 
     /// <summary>Models are built in natural units (a car about one wide); the world is this much smaller.</summary>
