@@ -39,7 +39,7 @@ public class FirstMinuteShotsTests
         {
             (60, () => runtime.App.CaptureScreenshot(Shot("startup"))),
             (startupFrames + 30, () => runtime.App.CaptureScreenshot(Shot("menu"))),
-            (play, () => { runtime.Scenes.ActiveScene.FindFirstActive<MainScreen>()!.Play(); input.PointerHeld = true; }),
+            (play, () => { runtime.Scenes.ActiveScene.FindFirstActive<MainScreen>()!.PlayThrough(); input.PointerHeld = true; }),
             (play + 420, () =>
             {
                 trafficAhead = Cargenerate.Instance.Allcar.Count > 0;

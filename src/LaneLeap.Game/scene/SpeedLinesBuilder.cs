@@ -9,6 +9,7 @@ namespace LaneLeap.Game.Scene;
 /// <summary>The speed streaks and the throttle flash, under the heads-up display's panels.</summary>
 public static class SpeedLinesBuilder
 {
+    public const string HolderName = "SpeedLines";
     public const int StreaksPerSide = 5;
     public static readonly Vector2 StreakSize = new(10f, 260f);
     public static readonly Color StreakColour = Color.FromHex("#FFFFFF00");
@@ -16,7 +17,7 @@ public static class SpeedLinesBuilder
 
     public static SpeedLines Build(SceneObject hud)
     {
-        var holder = HudWidgets.Fill(hud, "SpeedLines");
+        var holder = HudWidgets.Fill(hud, HolderName);
         var lines = holder.AddComponent<SpeedLines>();
         // As wide as any window: the flash covers the sides of a landscape window too.
         var flash = HudWidgets.Fill(holder, "BoostFlash", -Canvas.ReferenceResolution.Y);

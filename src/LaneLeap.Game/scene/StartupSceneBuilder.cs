@@ -4,6 +4,7 @@ using LaneLeap.Engine.Rendering;
 using LaneLeap.Engine.Scenes;
 using LaneLeap.Engine.UI;
 using LaneLeap.Game.Art;
+using LaneLeap.Game.Core;
 using LaneLeap.Game.Services;
 using Tuning = LaneLeap.Game.Scene.SceneTuning.Startup;
 
@@ -49,18 +50,18 @@ public static class StartupSceneBuilder
         light.Intensity = SceneTuning.World.SunIntensity;
 
         var road = scene.CreateObject("Road");
-        road.Transform.LocalScale = new Vector3(SceneTuning.WorldScale);
+        road.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
         Draw(road, "Ground", art.Ground, materials.Painted);
         var markings = road.AddChild(new SceneObject("Markings"));
         Draw(markings, "Dashes", art.Dashes, materials.Markings);
         var drive = road.AddComponent<TitleCardDrive>();
         drive.Markings = markings.Transform;
         drive.Repeat = TitleCardArt.DashSpacing;
-        drive.Speed = Tuning.RoadSpeed / SceneTuning.WorldScale;
+        drive.Speed = Tuning.RoadSpeed / WorldGeometry.Scale;
 
         var car = scene.CreateObject("Car");
-        car.Transform.Position = new Vector3(SceneTuning.Car.LeftLane, 0f, 0f);
-        car.Transform.LocalScale = new Vector3(SceneTuning.WorldScale);
+        car.Transform.Position = new Vector3(WorldGeometry.LeftLane, 0f, 0f);
+        car.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
         Draw(car, "Paint", art.Car.Body, materials.Painted);
         Draw(car, "Wheels", art.Car.Wheels, materials.Painted);
         Draw(car, "Lamps", art.Car.Lamps, materials.Lamp);
@@ -79,17 +80,12 @@ public static class StartupSceneBuilder
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<UiRect>().Stretch();
 
-        var plate = UiBuilder.Image(canvas, "LogoPlate", Tuning.Plate);
-        plate.GetComponent<UiRect>()!.Anchor(Tuning.LogoAt, Vector2.Zero, Tuning.PlateSize);
-        var image = plate.GetComponent<UiImage>()!;
-        image.Roundness = 0.25f;
-        var rim = UiBuilder.Image(plate, "Rim", Tuning.Title);
-        rim.GetComponent<UiRect>()!.Anchor(new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(Tuning.PlateSize.X - 120f, 10f));
-        rim.GetComponent<UiImage>()!.Roundness = 0.5f;
-
-        UiBuilder.Text(plate, "Title", SceneTuning.ProductName.ToUpperInvariant(), Tuning.TitleSize, Tuning.Title, bold: true)
-            .GetComponent<UiRect>()!.Anchor(new Vector2(0.5f, 0.58f), Vector2.Zero, new Vector2(Tuning.PlateSize.X, 200f));
-        UiBuilder.Text(plate, "Subtitle", "Hold to speed up, swipe to leap", Tuning.SubtitleSize, Tuning.Subtitle)
-            .GetComponent<UiRect>()!.Anchor(new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(Tuning.PlateSize.X, 80f));
+        var plate = HudWidgets.Node(canvas, "LogoPlate", Tuning.LogoAt, Vector2.Zero, Tuning.PlateSize);
+        HudWidgets.Paint(plate, Tuning.Plate, 0.25f);
+        HudWidgets.Box(plate, "Rim", HudWidgets.Bottom, new Vector2(0f, 18f), new Vector2(Tuning.PlateSize.X - 120f, 10f), Tuning.Title, 0.5f);
+        HudWidgets.PlainText(HudWidgets.Node(plate, "Title", new Vector2(0.5f, 0.58f), Vector2.Zero, new Vector2(Tuning.PlateSize.X, 200f)),
+            SceneTuning.ProductName.ToUpperInvariant(), Tuning.TitleSize, Tuning.Title, bold: true);
+        HudWidgets.PlainText(HudWidgets.Node(plate, "Subtitle", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(Tuning.PlateSize.X, 80f)),
+            "Hold to speed up, swipe to leap", Tuning.SubtitleSize, Tuning.Subtitle);
     }
 }

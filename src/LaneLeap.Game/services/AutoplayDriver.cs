@@ -4,6 +4,7 @@ using LaneLeap.Engine.Input;
 using LaneLeap.Engine.Scenes;
 using LaneLeap.Engine.UI;
 using LaneLeap.Game.Core;
+using LaneLeap.Game.Missions;
 using LaneLeap.Game.Vehicle;
 using LaneLeap.Game.World;
 
@@ -16,13 +17,15 @@ namespace LaneLeap.Game.Services;
 /// </summary>
 public sealed class AutoplayDriver : IInputSource
 {
-    public const string TrafficTag = "obscar";
     public const float SwipeLength = 140f;
     public const float LookAhead = 1.4f;
     public const float TooClose = 0.12f;
     public const float SameLane = 0.05f;
 
-    private static readonly string[] ButtonOrder = { "Play", "Continue", "Next", "Retry", "Menu", "Close", "Ok" };
+    // The level flow first: PLAY, the tutorial's NEXT or NEXT MISSION, then GO.
+    private static readonly string[] ButtonOrder = { "Play", "Next", "Go", "Continue", "Retry", "Menu", "Close", "Ok" };
+
+    private static readonly Missiontype[] Kinds = Enum.GetValues<Missiontype>();
 
     private readonly Random _random;
     private readonly InputSnapshot _state = new();
@@ -48,13 +51,27 @@ public sealed class AutoplayDriver : IInputSource
     public int Recycled { get; private set; }
     public int LaneChangesDone { get; private set; }
 
+    /// <summary>Levels won, by the kind of their mission.</summary>
+    public int[] LevelsWon { get; } = new int[Kinds.Length];
+
+    public int LevelsWonOf(Missiontype kind) => LevelsWon[(int)kind];
+
     private Carcuntroller? _watched;
     private int _lastLife, _lastPowerups, _lastJumped, _lastRecycled, _lastFlips, _lastDiamonds;
     private bool _lastWrecked;
+    private Gamemanager? _manager;
+    private bool _lastCompleted;
 
     /// <summary>One line for the end of a demo run.</summary>
     public string Summary(int frames) =>
-        $"autoplay: {frames} frames, {Jumps} jumps, {LaneChangesDone} lane changes, {CarsJumped} cars jumped, {Crashes} crashes, {Pickups} power-ups, {Diamonds} diamonds, {Recycled} road blocks recycled, {Taps} taps";
+        $"autoplay: {frames} frames, {Jumps} jumps, {LaneChangesDone} lane changes, {CarsJumped} cars jumped, {Crashes} crashes, {Pickups} power-ups, {Diamonds} diamonds, {Recycled} road blocks recycled, {Taps} taps; levels won: {LevelsSummary()}";
+
+    private string LevelsSummary()
+    {
+        var parts = new string[Kinds.Length];
+        for (int i = 0; i < Kinds.Length; i++) parts[i] = $"{Kinds[i]} {LevelsWon[(int)Kinds[i]]}";
+        return string.Join(", ", parts);
+    }
 
     public void Poll(InputSnapshot snapshot)
     {
@@ -109,6 +126,7 @@ public sealed class AutoplayDriver : IInputSource
     /// <summary>Tallies what happened since the last frame, across runs and scene reloads.</summary>
     private void Observe(Runtime runtime)
     {
+        ObserveLevel();
         var carObject = Gamemanager.Instance.CurrentCar;
         var car = carObject != null ? carObject!.GetComponent<Carcuntroller>() : null;
         if (car is null) return;
@@ -129,6 +147,16 @@ public sealed class AutoplayDriver : IInputSource
         (_lastLife, _lastPowerups, _lastJumped, _lastRecycled, _lastFlips, _lastWrecked, _lastDiamonds) =
             (car.life, car.powerupcount, car.Jumpcarcount, car.Dispos, car.sideflipcount, car.Damagecar, diamonds);
         _ = runtime;
+    }
+
+    /// <summary>Counts a won level once, on the frame its manager first reports it.</summary>
+    private void ObserveLevel()
+    {
+        var manager = Gamemanager.Instance;
+        bool completed = manager.missioncompleted;
+        if (!ReferenceEquals(manager, _manager)) (_manager, _lastCompleted) = (manager, completed);
+        if (completed && !_lastCompleted && manager.missionController is not null) LevelsWon[(int)manager.Currentmission]++;
+        _lastCompleted = completed;
     }
 
     private void Drive(Runtime runtime, Vector2 center)
@@ -196,7 +224,7 @@ public sealed class AutoplayDriver : IInputSource
         for (int i = 0; i < traffic.Count; i++)
         {
             var other = traffic[i];
-            if (other == null || !other.CompareTag(TrafficTag)) continue;
+            if (other == null || !other.CompareTag(Tags.Traffic)) continue;
             var p = other.Transform.Position;
             float dz = p.Z - position.Z;
             if (dz > 0f && MathF.Abs(p.X - laneX) < SameLane && dz < nearest) nearest = dz;

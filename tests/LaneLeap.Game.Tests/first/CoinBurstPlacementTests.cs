@@ -14,7 +14,7 @@ public class CoinBurstPlacementTests
     [InlineData(600, 1300)]
     public void A_burst_coin_starts_on_the_car_in_any_window_shape(int width, int height)
     {
-        using var world = TestWorld.GameWithRun();
+        using var world = TestGame.GameWithRun();
         world.Runtime.App.ScreenWidth = width;
         world.Runtime.App.ScreenHeight = height;
         var camera = world.Do(() => Gamemanager.Instance.maincamera!);

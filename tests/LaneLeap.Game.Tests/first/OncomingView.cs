@@ -69,7 +69,8 @@ internal sealed class OncomingView
 
     private static void Lowest(SceneObject node, ref float lowest)
     {
-        if (!node.ActiveInHierarchy) return;
+        // The speed streaks are thin and faint at the window's edges: they do not hide the road.
+        if (!node.ActiveInHierarchy || node.Name == SpeedLinesBuilder.HolderName) return;
         bool drawn = node.GetComponent<UiImage>() is { Enabled: true, Color.A: > 0f } || node.GetComponent<UiText>() is { Enabled: true };
         if (drawn && node.GetComponent<UiRect>() is { } rect)
         {

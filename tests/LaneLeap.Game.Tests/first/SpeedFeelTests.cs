@@ -10,7 +10,7 @@ public class SpeedFeelTests
     [Fact]
     public void Holding_the_throttle_widens_the_view_shows_the_streaks_and_flashes_once_without_touching_the_slow_motion_zoom()
     {
-        using var world = TestWorld.Game();
+        using var world = TestGame.Game();
         world.Step();
         world.StartRun();
         var camera = world.Do(() => Gamemanager.Instance.maincamera!);
@@ -58,7 +58,7 @@ public class SpeedFeelTests
     [Fact]
     public void The_car_leans_into_a_lane_change_and_straightens_after_it()
     {
-        using var world = TestWorld.GameWithRun();
+        using var world = TestGame.GameWithRun();
         world.Step(30);
         var lean = world.Do(() => Carcuntroller.Instance.GetComponent<CarLean>()!);
         Assert.Equal(0f, lean.Roll, 3);

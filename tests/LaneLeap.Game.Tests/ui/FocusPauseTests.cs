@@ -9,7 +9,7 @@ public class FocusPauseTests
     [Fact]
     public void Losing_focus_holds_the_run_behind_the_pause_panel_until_the_player_resumes()
     {
-        using var world = TestWorld.GameWithRun();
+        using var world = TestGame.GameWithRun();
         world.Step(60);
         world.Runtime.Pause(true);
         var pause = world.Do(() => world.Scene.FindFirstActive<PauseControl>()!);
@@ -34,7 +34,7 @@ public class FocusPauseTests
     [Fact]
     public void Losing_focus_at_the_main_screen_opens_no_pause_panel()
     {
-        using var world = TestWorld.Game();
+        using var world = TestGame.Game();
         world.Step(10);
         world.Runtime.Pause(true);
         world.Step();

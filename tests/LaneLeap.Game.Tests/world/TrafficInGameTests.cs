@@ -9,7 +9,7 @@ public class TrafficInGameTests
     [Fact]
     public void In_the_game_scene_traffic_keeps_coming_lights_the_indicators_and_leaves_with_its_road()
     {
-        using var world = TestWorld.Game();
+        using var world = TestGame.Game();
         world.Do(() =>
         {
             var spawner = Cargenerate.Instance;
@@ -24,17 +24,16 @@ public class TrafficInGameTests
             world.Input.PointerHeld = frame / 500 % 2 == 1;
             if (frame % 250 == 0) KeepGoing(world);
             world.Step();
-            var ui = world.Do(() => UIManager.Instance);
+            var ui = world.Manager<UIManager>();
             bool lit = ui.LeftCoin || ui.RightCoin;
             if (lit && !wasLit) lightings++;
             wasLit = lit;
             mostAlive = Math.Max(mostAlive, world.Do(() => Cargenerate.Instance.Allcar.Count));
         }
-        var traffic = world.Do(() => Cargenerate.Instance);
+        var traffic = world.Manager<Cargenerate>();
         int spawned = traffic.coincounter - 1;
         Assert.True(spawned >= 8, $"only {spawned} cars came");
-        // A car every second recycling, each living until its stretch of road is recycled.
-        Assert.InRange(mostAlive, 1, 10);
+        Assert.InRange(mostAlive, 1, 5);
         Assert.True(traffic.Allcar.Count < spawned, "no car left with its road");
         Assert.Equal(traffic.Allcar.Count, traffic.CarPerant!.Children.Count);
         Assert.True(lightings >= 4, $"the indicators lit {lightings} times");
@@ -42,7 +41,7 @@ public class TrafficInGameTests
     }
 
     /// <summary>Lives and fuel topped up, so crashes and an empty tank never end this run.</summary>
-    private static void KeepGoing(TestWorld world) => world.Do(() =>
+    private static void KeepGoing(TestGame world) => world.Do(() =>
     {
         var car = LaneLeap.Game.Vehicle.Carcuntroller.Instance;
         car.lifereset();

@@ -170,7 +170,7 @@ public class TrafficTests
         Assert.Equal(TrafficCarArt.Names, templates.Select(t => t.Name));
         Assert.Equal("PoliceInterceptor", templates[16].Name);
         var clip = GameAssets.Shared.Sounds.TrafficEngine;
-        float tallestPlayer = GameAssets.Shared.PlayerCars.Max(m => m.Body.Bounds.Max.Y) * SceneTuning.WorldScale;
+        float tallestPlayer = GameAssets.Shared.PlayerCars.Max(m => m.Body.Bounds.Max.Y) * WorldGeometry.Scale;
         foreach (var template in templates)
         {
             var car = template.Build(Vector3.Zero, Quaternion.Identity);
@@ -208,7 +208,7 @@ public class TrafficTests
     public void A_car_passing_over_a_traffic_car_leaves_its_jump_volume_once_and_one_passing_beside_it_never_enters()
     {
         using var stage = new TrafficStage();
-        var (car, _) = stage.StandingCar(TrafficStage.Left, 25f);
+        var (car, _) = stage.StandingCar(TrafficStage.Left, 60f);
         var at = car.Transform.Position;
         // Bottom at the top of a jump, about 0.2 above the road.
         var over = Probe(stage, new Vector3(at.X, at.Y + 0.2f + ProbeSize.Y * 0.5f, at.Z - 0.6f));
@@ -246,12 +246,12 @@ public class TrafficTests
 
         protected override void OnTriggerEnter(Collider other)
         {
-            if (other.CompareTag(TrafficTemplates.CarOverTag)) CarOverEnters++;
+            if (other.CompareTag(Tags.CarOver)) CarOverEnters++;
         }
 
         protected override void OnTriggerExit(Collider other)
         {
-            if (other.CompareTag(TrafficTemplates.CarOverTag)) CarOverExits++;
+            if (other.CompareTag(Tags.CarOver)) CarOverExits++;
         }
     }
 }
