@@ -56,7 +56,7 @@ public class FirstMinuteShotsTests
         var host = new RaylibHost(runtime, new RaylibHostOptions
         {
             Frames = play + 950, Vsync = false, Audio = false, KeepRuntimeInput = true, WindowWidth = width, WindowHeight = height,
-            FixedFrameSeconds = 1f / 60f,
+            FrameSeconds = 1.0 / 60.0, DrawOnlyForScreenshots = true,
         });
         Assert.Equal(0, host.Run());
 
