@@ -126,7 +126,7 @@ public sealed class RaylibHost : IHost
         InitWindow(_options.WindowWidth, _options.WindowHeight, _runtime.App.ProductName);
         Antialiased = antialiasing;
         if (!IsWindowReady()) return false;
-        FitToMonitor();
+        if (_options.FitToMonitor) FitToMonitor();
         return true;
     }
 

@@ -22,9 +22,9 @@ public static class SceneTuning
         public static readonly Color Plate = Color.FromHex("#1B2140D8");
         public static readonly System.Numerics.Vector2 LogoAt = new(0.5f, 0.78f);
         public static readonly System.Numerics.Vector2 PlateSize = new(1000f, 330f);
-        /// <summary>Low behind the car and a little to the side, looking up the road past it.</summary>
-        public static readonly System.Numerics.Vector3 CameraAt = new(0.2f, 0.16f, -0.75f);
-        public static readonly System.Numerics.Vector3 LookAt = new(-0.04f, 0.05f, 0.6f);
+        /// <summary>Low behind the car and a little to its right, looking up the road past it.</summary>
+        public static readonly System.Numerics.Vector3 CameraAt = new(0.02f, 0.13f, -0.62f);
+        public static readonly System.Numerics.Vector3 LookAt = new(-0.05f, 0.05f, 0.5f);
         public const float FieldOfView = 40f;
         public const float FogStart = 4f;
         public const float FogEnd = 9f;
