@@ -18,6 +18,8 @@ public sealed class GameLog : IDisposable
 
     private readonly List<string> _lines = new(MemoryLines);
     private readonly object _gate = new();
+    private const string StampFormat = "yyyy-MM-dd HH:mm:ss.fff";
+    private char[] _stampBuffer = new char[256];
     private StreamWriter? _file;
     private string? _filePath;
     private long _fileBytes;
@@ -60,7 +62,7 @@ public sealed class GameLog : IDisposable
         if (_file is null) return;
         try
         {
-            string stamped = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}";
+            var stamped = Stamp(line);
             _file.WriteLine(stamped);
             _fileBytes += stamped.Length + 1;
             if (_fileBytes < MaxFileBytes || _filePath is null) return;
@@ -73,6 +75,17 @@ public sealed class GameLog : IDisposable
         {
             _file = null;
         }
+    }
+
+    /// <summary>The time and the line in one reused buffer: logging while playing allocates nothing.</summary>
+    private ReadOnlySpan<char> Stamp(string line)
+    {
+        int length = StampFormat.Length + 1 + line.Length;
+        if (_stampBuffer.Length < length) _stampBuffer = new char[Math.Max(length, _stampBuffer.Length * 2)];
+        DateTime.Now.TryFormat(_stampBuffer, out int written, StampFormat, System.Globalization.CultureInfo.InvariantCulture);
+        _stampBuffer[written] = ' ';
+        line.CopyTo(0, _stampBuffer, written + 1, line.Length);
+        return _stampBuffer.AsSpan(0, written + 1 + line.Length);
     }
 
     public void Info(string message) => Write(LogLevel.Info, message);

@@ -27,6 +27,23 @@ public sealed class GameLogTests : IDisposable
         Assert.Equal(2, Directory.GetFiles(_folder).Length);
     }
 
+    [Fact]
+    public void Writing_lines_to_the_log_file_allocates_nothing_and_stamps_each_with_the_time()
+    {
+        using (var log = new GameLog { WriteToConsole = false, KeepInMemory = false })
+        {
+            log.OpenFile(LogPath);
+            log.Info("warm");
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++) log.Info("null");
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        var lines = File.ReadAllLines(LogPath);
+        Assert.Equal(101, lines.Length);
+        Assert.Matches(@"^\d{4}-\d{2}-\d{2} \d{2}:\d{2}:\d{2}\.\d{3} null$", lines[^1]);
+    }
+
     [Theory]
     [InlineData("fifo")]
     [InlineData("link to an outside file")]
