@@ -125,7 +125,21 @@ public sealed class RaylibHost : IHost
         SetConfigFlags(flags);
         InitWindow(_options.WindowWidth, _options.WindowHeight, _runtime.App.ProductName);
         Antialiased = antialiasing;
-        return IsWindowReady();
+        if (!IsWindowReady()) return false;
+        if (_options.FitToMonitor) FitToMonitor();
+        return true;
+    }
+
+    // A portrait window taller than a laptop's screen opens smaller, in the same shape, centred.
+    private void FitToMonitor()
+    {
+        int monitor = GetCurrentMonitor();
+        int monitorWidth = GetMonitorWidth(monitor), monitorHeight = GetMonitorHeight(monitor);
+        var (width, height) = WindowFit.Fit(_options.WindowWidth, _options.WindowHeight, monitorWidth, monitorHeight);
+        if (width == _options.WindowWidth && height == _options.WindowHeight) return;
+        SetWindowSize(width, height);
+        var origin = GetMonitorPosition(monitor);
+        SetWindowPosition((int)origin.X + (monitorWidth - width) / 2, (int)origin.Y + (monitorHeight - height) / 2);
     }
 
     private void Attach()
