@@ -12,6 +12,8 @@ public sealed class InputSnapshot
     public readonly bool[] GamepadButtons = new bool[(int)GamepadButton.Count];
     public Vector2 LeftStick;
     public bool GamepadConnected;
+    /// <summary>Mouse wheel turn this frame: positive away from the player.</summary>
+    public float Wheel;
 
     public void CopyTo(InputSnapshot other)
     {
@@ -21,6 +23,7 @@ public sealed class InputSnapshot
         Array.Copy(GamepadButtons, other.GamepadButtons, GamepadButtons.Length);
         other.LeftStick = LeftStick;
         other.GamepadConnected = GamepadConnected;
+        other.Wheel = Wheel;
     }
 
     public void Clear()
@@ -29,5 +32,6 @@ public sealed class InputSnapshot
         Array.Clear(Keys);
         Array.Clear(GamepadButtons);
         LeftStick = Vector2.Zero;
+        Wheel = 0f;
     }
 }

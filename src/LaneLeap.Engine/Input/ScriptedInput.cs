@@ -10,6 +10,7 @@ public sealed class ScriptedInput : IInputSource
     public bool PointerHeld { get => _state.PointerHeld; set => _state.PointerHeld = value; }
     public Vector2 PointerPosition { get => _state.PointerPosition; set => _state.PointerPosition = value; }
 
+    public float Wheel { get => _state.Wheel; set => _state.Wheel = value; }
     public void SetKey(Key key, bool held) => _state.Keys[(int)key] = held;
     public void SetButton(GamepadButton button, bool held) => _state.GamepadButtons[(int)button] = held;
     public void SetStick(Vector2 stick) { _state.LeftStick = stick; _state.GamepadConnected = true; }
