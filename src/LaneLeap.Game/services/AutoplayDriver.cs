@@ -20,6 +20,9 @@ public sealed class AutoplayDriver : IInputSource
     public const float LookAhead = 1.4f;
     public const float TooClose = 0.12f;
     public const float SameLane = 0.05f;
+    // Now that no swipe is lost the demo would dodge everything; a player looks away now and then.
+    public const int LapseOneIn = 6;
+    public const int LapseFrames = 60;
 
     private static readonly string[] ButtonOrder = { "Play", "Continue", "Next", "Retry", "Menu", "Close", "Ok" };
 
@@ -155,6 +158,11 @@ public sealed class AutoplayDriver : IInputSource
         float ahead = NearestTrafficAhead(car);
         if (ahead < LookAhead && ahead > TooClose && car.isground)
         {
+            if (_random.Next(LapseOneIn) == 0)
+            {
+                _cooldownFrames = LapseFrames;
+                return;
+            }
             bool otherLaneFree = !car.leftbool || !car.rightbool;
             if (otherLaneFree && _random.Next(3) == 0) ChangeLane(car);
             else Swipe(new Vector2(0f, 1f), car, jump: true);

@@ -4,7 +4,7 @@ using LaneLeap.Game.Core;
 
 namespace LaneLeap.Game.UI;
 
-/// <summary>Esc or P, or the pause button, holds a run behind the pause panel; the same again resumes it.</summary>
+/// <summary>Esc, P or the gamepad's start, or the pause button, holds a run behind the pause panel; the same again resumes it.</summary>
 public sealed class PauseControl : Component, IUpdate
 {
     public SceneObject? PausePanel;
@@ -13,8 +13,7 @@ public sealed class PauseControl : Component, IUpdate
 
     public void Update()
     {
-        var input = Runtime.Input;
-        if (input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.P)) Toggle();
+        if (Runtime.Input.Actions.PressedThisFrame(GameAction.Pause)) Toggle();
     }
 
     public void Toggle()
