@@ -82,6 +82,7 @@ public sealed class Gamemanager : GenericS<Gamemanager>
     {
         Gamestart = true;
         CarSoundStart();
+        AudioManager.Instance.GameplaySound();
     }
 
     public void Pausegame()
