@@ -150,19 +150,25 @@ public sealed class Runtime : IDisposable
     {
         // Callbacks may come from outside a tick (a test or host toggling an object): make the game current.
         using var _ = MakeCurrent();
-        if (ThrowOnComponentError)
-        {
-            call(c);
-            return;
-        }
         try
         {
             call(c);
         }
-        catch (Exception e)
+        catch (Exception e) when (ContainComponentError(c, e))
         {
-            Log.Error($"{c} failed: {e}");
         }
+    }
+
+    /// <summary>
+    /// The one policy for a component's failure, in a callback, a contact or a sequence: logged and
+    /// the frame goes on, unless the runtime was asked to throw (tests that want the stack).
+    /// Used as an exception filter, so a throwing runtime keeps the original throw site.
+    /// </summary>
+    internal bool ContainComponentError(object source, Exception e)
+    {
+        if (ThrowOnComponentError) return false;
+        Log.Error($"{source} failed: {e}");
+        return true;
     }
 
     /// <summary>Destroys an object or component at the end of this frame. Null or already destroyed: nothing.</summary>

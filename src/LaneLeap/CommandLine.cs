@@ -28,6 +28,7 @@ internal static class CommandLine
         var headless = new Option<bool>("--headless") { Description = "No window and no sound: a fixed 60 Hz clock, as fast as possible." };
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's random source.", HelpName = "N" };
         var autoplay = new Option<bool>("--autoplay") { Description = "A demo player drives, jumps and taps the buttons by itself through the pointer; prints a summary at exit." };
+        var stateHash = new Option<bool>("--state-hash") { Description = "Print a hash of the simulation's state at exit, to compare two runs of one seed." };
 
         frames.CustomParser = r => ParseWholeNumber(r, "--frames", minimum: 1);
         seed.CustomParser = r => ParseWholeNumber(r, "--seed", minimum: int.MinValue);
@@ -43,7 +44,7 @@ internal static class CommandLine
 
         var root = new RootCommand("Lane Leap: an endless arcade drive. Hold to speed up, swipe up to leap over traffic, swipe sideways to change lane.")
         {
-            dataDir, frames, screenshot, headless, seed, autoplay,
+            dataDir, frames, screenshot, headless, seed, autoplay, stateHash,
         };
         root.SetAction(parse => Launcher.Launch(new LaunchOptions(
             parse.GetValue(dataDir),
@@ -51,7 +52,8 @@ internal static class CommandLine
             parse.GetValue(screenshot),
             parse.GetValue(headless),
             parse.GetValue(seed),
-            parse.GetValue(autoplay)), output, error));
+            parse.GetValue(autoplay),
+            parse.GetValue(stateHash)), output, error));
 
         var result = root.Parse(args);
         if (result.Errors.Count > 0)

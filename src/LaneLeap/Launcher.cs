@@ -1,3 +1,4 @@
+using LaneLeap.Engine;
 using LaneLeap.Engine.Hosting;
 using LaneLeap.Engine.Raylib;
 using LaneLeap.Game.Scene;
@@ -43,6 +44,7 @@ internal static class Launcher
             frames = host.FramesRun;
         }
         if (driver is not null) output.WriteLine(driver.Summary(frames));
+        if (options.StateHash) output.WriteLine($"state hash: {StateHash.Format(StateHash.Of(runtime))}");
         return code;
     }
 }

@@ -64,6 +64,31 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void An_object_moved_under_a_detached_parent_stops_updating_until_that_parent_is_live()
+    {
+        Recorder? moved = null;
+        using var game = TestGame.Custom((scene, _) => moved = scene.CreateObject("moved").AddComponent<Recorder>());
+        game.Step();
+        var detached = new SceneObject("detached");
+        var grandchild = new SceneObject("grandchild");
+        moved!.Owner.AddChild(grandchild);
+        var below = grandchild.AddComponent<Recorder>();
+        moved.Calls.Clear();
+        below.Calls.Clear();
+
+        game.Do(() => moved.Owner.SetParent(detached));
+        game.Step(3);
+        Assert.Equal(new[] { "OnDisable" }, moved.Calls);
+        Assert.Equal(new[] { "OnDisable" }, below.Calls);
+        Assert.False(moved.Owner.IsLive || grandchild.IsLive);
+
+        game.Do(() => game.Runtime.CreateObject("holder").AddChild(detached));
+        game.Step();
+        Assert.Equal(new[] { "OnDisable", "OnEnable", "Update", "LateUpdate" }, moved.Calls.Where(c => c != "FixedUpdate"));
+        Assert.True(grandchild.IsLive);
+    }
+
+    [Fact]
     public void A_component_on_an_inactive_object_is_not_awoken_until_the_object_is_active()
     {
         Recorder? rec = null;

@@ -1,4 +1,6 @@
+using System.Collections;
 using LaneLeap.Engine.Scenes;
+using LaneLeap.Engine.Time;
 
 namespace LaneLeap.Engine.Tests;
 
@@ -95,26 +97,56 @@ public class RuntimeTests
         Assert.Equal(4, random.Range(4, 4));
     }
 
-    [Fact]
-    public void A_failing_component_is_logged_and_the_frame_goes_on_when_the_game_is_not_under_test()
+    public enum Failure { Update, SequenceThrowsAtOnce, SequenceThrowsLater, SequenceYieldsANumberAtOnce, SequenceYieldsTextLater }
+
+    [Theory]
+    [InlineData(Failure.Update)]
+    [InlineData(Failure.SequenceThrowsAtOnce)]
+    [InlineData(Failure.SequenceThrowsLater)]
+    [InlineData(Failure.SequenceYieldsANumberAtOnce)]
+    [InlineData(Failure.SequenceYieldsTextLater)]
+    public void A_failing_component_is_logged_and_the_frame_goes_on_when_the_game_is_not_under_test(Failure failure)
     {
         var log = new GameLog { WriteToConsole = false };
         using var runtime = new Runtime(new RuntimeOptions { Log = log, ThrowOnComponentError = false });
         Counter? after = null;
+        Thrower? bad = null;
         runtime.Scenes.AddToBuild(new SceneDefinition("s", (s, _) =>
         {
-            s.CreateObject("bad").AddComponent<Thrower>();
+            bad = s.CreateObject("bad").AddComponent(new Thrower { Failure = failure });
             after = s.CreateObject("good").AddComponent<Counter>();
         }));
         runtime.Scenes.LoadSceneNow(0);
-        runtime.Tick(1 / 60.0);
-        Assert.Equal(1, after!.Frames);
-        Assert.Equal(1, log.ErrorCount);
+        for (int i = 0; i < 3; i++) runtime.Tick(1 / 60.0);
+
+        Assert.Equal(3, after!.Frames);
+        Assert.Equal(failure == Failure.Update ? 3 : 1, log.ErrorCount);
+        Assert.Equal(0, runtime.Sequences.RunningCount);
+        Assert.True(failure == Failure.Update || !bad!.Sequence.IsRunning);
     }
 
     private sealed class Thrower : Component, IUpdate
     {
-        public void Update() => throw new InvalidOperationException("boom");
+        public Failure Failure;
+        public Sequence Sequence;
+
+        protected internal override void Start()
+        {
+            if (Failure != Failure.Update) Sequence = StartCoroutine(Fail());
+        }
+
+        public void Update()
+        {
+            if (Failure == Failure.Update) throw new InvalidOperationException("boom");
+        }
+
+        private IEnumerator Fail()
+        {
+            if (Failure is Failure.SequenceThrowsLater or Failure.SequenceYieldsTextLater) yield return null;
+            if (Failure is Failure.SequenceThrowsAtOnce or Failure.SequenceThrowsLater) throw new InvalidOperationException("boom");
+            yield return Failure == Failure.SequenceYieldsANumberAtOnce ? 3 : "soon";
+            yield return null;
+        }
     }
 
     [Fact]

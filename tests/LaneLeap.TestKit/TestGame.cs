@@ -90,8 +90,17 @@ public sealed class TestGame : IDisposable
         return game;
     }
 
-    /// <summary>Presses the main screen's play control (in code, not through the pointer).</summary>
-    public void StartRun() => Do(() => Manager<MainScreen>().Play());
+    /// <summary>
+    /// Presses PLAY, the tutorial's NEXT if it shows, and GO (in code, not through the pointer). The first
+    /// level's distance is put out of reach, so a won level never cuts a test's drive short.
+    /// </summary>
+    public void StartRun() => Do(() =>
+    {
+        LaneLeap.Game.Core.DataManager.Instance.data!.MissionDifficalty[0] = UnreachableLevel;
+        Manager<MainScreen>().PlayThrough();
+    });
+
+    public const int UnreachableLevel = 1_000_000;
 
     /// <summary>Frames at <see cref="Rate"/>; physics steps fall between them as the accumulator decides.</summary>
     public void Step(int frames = 1)

@@ -21,6 +21,9 @@ internal sealed class Lifecycle
         if (root.ActiveInHierarchy) Activate(root);
     }
 
+    /// <summary>Takes a tree out of the live world; its components were deactivated first.</summary>
+    public void Detach(SceneObject root) => SetRuntime(root, null);
+
     private static void SetRuntime(SceneObject obj, Runtime? runtime)
     {
         obj.Runtime = runtime;

@@ -141,7 +141,12 @@ public sealed class SceneObject : EngineObject
 
         var newRuntime = parent is null ? oldRuntime : parent.Runtime;
         if (parent is null && oldRuntime is not null) oldRuntime.Scenes.ActiveScene.AddRoot(this);
-        if (parent is not null && oldRuntime is not null && newRuntime is null) Runtime = null;
+        if (parent is not null && oldRuntime is not null && newRuntime is null)
+        {
+            // Under a detached parent nothing is live: it stops updating until that parent is attached.
+            if (wasActive) oldRuntime.Lifecycle.Deactivate(this);
+            oldRuntime.Lifecycle.Detach(this);
+        }
 
         if (worldPositionStays)
         {

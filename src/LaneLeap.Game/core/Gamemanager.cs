@@ -14,7 +14,7 @@ namespace LaneLeap.Game.Core;
 /// Owns the run flag, the player's current car and level, and the operations that start,
 /// pause, resume, freeze and free a run.
 /// </summary>
-public sealed class Gamemanager : GenericS<Gamemanager>
+public sealed partial class Gamemanager : GenericS<Gamemanager>
 {
     public const int NeverSleep = -1;
 
@@ -63,12 +63,14 @@ public sealed class Gamemanager : GenericS<Gamemanager>
     protected override void OnEnable()
     {
         GameEventHendler.OnGameOverEvent += Gameover;
+        GameEventHendler.OnNewMissionCreate += randommitionset;
         GameEventHendler.OnMissionCompleted += Carfrees;
     }
 
     protected override void OnDisable()
     {
         GameEventHendler.OnGameOverEvent -= Gameover;
+        GameEventHendler.OnNewMissionCreate -= randommitionset;
         GameEventHendler.OnMissionCompleted -= Carfrees;
     }
 
@@ -125,6 +127,7 @@ public sealed class Gamemanager : GenericS<Gamemanager>
     {
         Gamestart = false;
         AudioManager.Instance.MissionFailSound();
+        WriteMissionFailText();
     }
 
     /// <summary>The effect of a life lost, where the car is.</summary>

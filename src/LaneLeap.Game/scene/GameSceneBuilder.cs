@@ -35,6 +35,7 @@ public static class GameSceneBuilder
         var camera = BuildCamera(scene);
         gamemanager.maincamera = camera;
         gamemanager.Fualincriment = SceneTuning.FuelRefillStep;
+        gamemanager.CombinationmissionStart = SceneTuning.Missions.CombinationmissionStart;
         BuildSun(scene);
         BuildEffects(scene, gamemanager, camera, materials);
 

@@ -42,8 +42,8 @@ public static class HudBuilder
 
         // Built last so it draws over everything; the main screen's button opens it.
         SceneObject? settings = null;
-        HudMenus.BuildMainScreen(root, ui, art, runHud, () => settings!.SetActive(true));
-        HudPanels.Build(root, ui, art);
+        var main = HudMenus.BuildMainScreen(root, ui, art, runHud, () => settings!.SetActive(true));
+        HudPanels.Build(root, ui, art, main);
         pause.PausePanel = HudMenus.BuildPause(root, ui, pause);
         settings = HudMenus.BuildSettings(root, ui);
 

@@ -18,14 +18,14 @@ public static class HudPanels
 {
     private static readonly Vector2 TextBox = new(Panels.CardWidth - 80f, 150f);
 
-    public static void Build(SceneObject root, UIManager ui, InterfaceArt art)
+    public static void Build(SceneObject root, UIManager ui, InterfaceArt art, MainScreen main)
     {
         ui.UIpenal.Clear();
         ui.UIpenal.Add(Revive(root, art));
         ui.UIpenal.Add(GameOver(root, ui, art));
-        ui.UIpenal.Add(MissionPopup(root, ui));
+        ui.UIpenal.Add(MissionPopup(root, ui, main));
         ui.UIpenal.Add(MissionComplete(root, ui));
-        ui.UIpenal.Add(Tutorial(root, ui));
+        ui.UIpenal.Add(Tutorial(root, ui, main));
     }
 
     private static SceneObject Revive(SceneObject root, InterfaceArt art)
@@ -55,6 +55,7 @@ public static class HudPanels
         Label(noCoins, "Caption", "No coins this run", Fonts.Body, Centre, new Vector2(0f, 120f), TextBox);
         noCoins.SetActive(false);
 
+        ui.MisiionFailText = Label(card, "MisiionFailText", "", Fonts.Body, Centre, new Vector2(0f, -180f), new Vector2(TextBox.X, 90f), Colors.Gold);
         TextButton(card, "Menu", "MENU", Colors.Green, Centre, new Vector2(0f, -300f), Panels.Button, ui.mainmenu);
         return panel;
     }
@@ -69,13 +70,17 @@ public static class HudPanels
         Label(offer, "DoubleitTxt", "0", Fonts.Button, Centre, new Vector2(185f, 0f), new Vector2(130f, 100f), Colors.Gold, TextAlignment.Left);
     }
 
-    private static SceneObject MissionPopup(SceneObject root, UIManager ui)
+    private static SceneObject MissionPopup(SceneObject root, UIManager ui, MainScreen main)
     {
         var (panel, card) = Modal(root, nameof(PanelNames.Misiionpopup), "MISSION", Colors.Sky, 700f, out var heading);
         ui.Missionperamitor = heading;
         var description = Label(card, "Description", "", Fonts.Header, Centre, new Vector2(0f, 60f), TextBox);
         Mirror(card, ui.Missiondiscription!, description);
-        TextButton(card, "Go", "GO!", Colors.Green, Centre, new Vector2(0f, -200f), Panels.Button, () => Close(panel));
+        TextButton(card, "Go", "GO!", Colors.Green, Centre, new Vector2(0f, -200f), Panels.Button, () =>
+        {
+            Close(panel);
+            main.Go();
+        });
         return panel;
     }
 
@@ -109,12 +114,16 @@ public static class HudPanels
         mirror.MaxCharsPerLine = LabelMirror.CharsThatFit(target.GetComponent<UiRect>()!.SizeDelta.X, target.FontSize);
     }
 
-    private static SceneObject Tutorial(SceneObject root, UIManager ui)
+    private static SceneObject Tutorial(SceneObject root, UIManager ui, MainScreen main)
     {
         var (panel, card) = Modal(root, nameof(PanelNames.Tutorial), "TUTORIAL", Colors.Purple, 720f, out _);
         ui.Tutorialtxt = HiddenSource(card, "Tutorialtxt");
         Mirror(card, ui.Tutorialtxt, Label(card, "Hint", "", Fonts.Body, Centre, new Vector2(0f, 70f), new Vector2(TextBox.X, 260f)));
-        var next = TextButton(card, "Nextbuttontutorial", "NEXT", Colors.Green, Centre, new Vector2(0f, -220f), Panels.Button, () => Close(panel));
+        var next = TextButton(card, "Nextbuttontutorial", "NEXT", Colors.Green, Centre, new Vector2(0f, -220f), Panels.Button, () =>
+        {
+            Close(panel);
+            main.TutorialDone();
+        });
         next.AddComponent<UiTween>().Effects = UiTweenEffect.Pop;
         next.FindChild("Caption")!.Name = "Nextbrn";
         return panel;

@@ -4,6 +4,7 @@ using LaneLeap.Engine.Input;
 using LaneLeap.Engine.Scenes;
 using LaneLeap.Engine.UI;
 using LaneLeap.Game.Core;
+using LaneLeap.Game.Missions;
 using LaneLeap.Game.Vehicle;
 using LaneLeap.Game.World;
 
@@ -24,7 +25,10 @@ public sealed class AutoplayDriver : IInputSource
     public const int LapseOneIn = 6;
     public const int LapseFrames = 60;
 
-    private static readonly string[] ButtonOrder = { "Play", "Continue", "Next", "Retry", "Menu", "Close", "Ok" };
+    // The level flow first: PLAY, the tutorial's NEXT or NEXT MISSION, then GO.
+    private static readonly string[] ButtonOrder = { "Play", "Next", "Go", "Continue", "Retry", "Menu", "Close", "Ok" };
+
+    private static readonly Missiontype[] Kinds = Enum.GetValues<Missiontype>();
 
     private readonly Random _random;
     private readonly InputSnapshot _state = new();
@@ -50,13 +54,27 @@ public sealed class AutoplayDriver : IInputSource
     public int Recycled { get; private set; }
     public int LaneChangesDone { get; private set; }
 
+    /// <summary>Levels won, by the kind of their mission.</summary>
+    public int[] LevelsWon { get; } = new int[Kinds.Length];
+
+    public int LevelsWonOf(Missiontype kind) => LevelsWon[(int)kind];
+
     private Carcuntroller? _watched;
     private int _lastLife, _lastPowerups, _lastJumped, _lastRecycled, _lastFlips, _lastDiamonds;
     private bool _lastWrecked;
+    private Gamemanager? _manager;
+    private bool _lastCompleted;
 
     /// <summary>One line for the end of a demo run.</summary>
     public string Summary(int frames) =>
-        $"autoplay: {frames} frames, {Jumps} jumps, {LaneChangesDone} lane changes, {CarsJumped} cars jumped, {Crashes} crashes, {Pickups} power-ups, {Diamonds} diamonds, {Recycled} road blocks recycled, {Taps} taps";
+        $"autoplay: {frames} frames, {Jumps} jumps, {LaneChangesDone} lane changes, {CarsJumped} cars jumped, {Crashes} crashes, {Pickups} power-ups, {Diamonds} diamonds, {Recycled} road blocks recycled, {Taps} taps; levels won: {LevelsSummary()}";
+
+    private string LevelsSummary()
+    {
+        var parts = new string[Kinds.Length];
+        for (int i = 0; i < Kinds.Length; i++) parts[i] = $"{Kinds[i]} {LevelsWon[(int)Kinds[i]]}";
+        return string.Join(", ", parts);
+    }
 
     public void Poll(InputSnapshot snapshot)
     {
@@ -111,6 +129,7 @@ public sealed class AutoplayDriver : IInputSource
     /// <summary>Tallies what happened since the last frame, across runs and scene reloads.</summary>
     private void Observe(Runtime runtime)
     {
+        ObserveLevel();
         var carObject = Gamemanager.Instance.CurrentCar;
         var car = carObject != null ? carObject!.GetComponent<Carcuntroller>() : null;
         if (car is null) return;
@@ -131,6 +150,16 @@ public sealed class AutoplayDriver : IInputSource
         (_lastLife, _lastPowerups, _lastJumped, _lastRecycled, _lastFlips, _lastWrecked, _lastDiamonds) =
             (car.life, car.powerupcount, car.Jumpcarcount, car.Dispos, car.sideflipcount, car.Damagecar, diamonds);
         _ = runtime;
+    }
+
+    /// <summary>Counts a won level once, on the frame its manager first reports it.</summary>
+    private void ObserveLevel()
+    {
+        var manager = Gamemanager.Instance;
+        bool completed = manager.missioncompleted;
+        if (!ReferenceEquals(manager, _manager)) (_manager, _lastCompleted) = (manager, completed);
+        if (completed && !_lastCompleted && manager.missionController is not null) LevelsWon[(int)manager.Currentmission]++;
+        _lastCompleted = completed;
     }
 
     private void Drive(Runtime runtime, Vector2 center)

@@ -97,8 +97,12 @@ public sealed class Pathfollower : Component, IFixedUpdate
         toTarget.Y += Lift;
         directionOfCharacter = Vector3.Normalize(toTarget);
         tragetedrotation = EulerMath.FromEuler(target.EulerAngles);
-        Transform.Rotation = Quaternion.Lerp(Transform.LocalRotation, tragetedrotation, rotationvalue);
-        Transform.Position = position + directionOfCharacter * Cargenerate.Instance.Carspeed * Time.FixedDeltaTime;
+        var rotation = Quaternion.Lerp(Transform.LocalRotation, tragetedrotation, rotationvalue);
+        // A pose written to the transform makes the physics teleport the body; on a straight road the rotation has settled.
+        if (!rotation.Equals(Transform.Rotation)) Transform.Rotation = rotation;
+        var next = position + directionOfCharacter * Cargenerate.Instance.Carspeed * Time.FixedDeltaTime;
+        if (currentrb is not null) currentrb.MovePosition(next);
+        else Transform.Position = next;
     }
 
     private void UpdateIndicator()

@@ -132,4 +132,26 @@ public class BodyMotionTests
         game.StepSeconds(0.3f);
         Assert.True(box.Transform.Position.Y < held.Y - 0.2f);
     }
+    [Fact]
+    public void A_kinematic_body_moved_by_move_position_arrives_in_the_step_stops_after_it_and_triggers_notice_it()
+    {
+        using var game = TestGame.Custom();
+        var gate = Boxes.Make(game, "gate", new Vector3(1f, 0f, 0f), BodyKind.Static, new Vector3(0.5f, 2f, 2f), trigger: true);
+        var shuttle = Boxes.Make(game, "shuttle", Vector3.Zero, BodyKind.Kinematic, new Vector3(0.2f, 0.2f, 0.2f));
+        game.StepPhysics();
+
+        for (int i = 1; i <= 20; i++)
+        {
+            var target = new Vector3(0.1f * i, 0f, 0f);
+            shuttle.Body().MovePosition(target);
+            Assert.Equal(0.1f * (i - 1), shuttle.Transform.Position.X, 4);
+            game.StepPhysics();
+            Assert.Equal(target.X, shuttle.Transform.Position.X, 4);
+        }
+        game.StepPhysics(5);
+
+        Assert.Equal(2f, shuttle.Transform.Position.X, 4);
+        Assert.Equal(Vector3.Zero, shuttle.Body().Velocity);
+        Assert.Equal(new[] { "enter:shuttle", "exit:shuttle" }, gate.Recorder().Log);
+    }
 }

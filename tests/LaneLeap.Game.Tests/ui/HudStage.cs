@@ -54,7 +54,23 @@ internal sealed class HudStage : IDisposable
         World.Step();
     }
 
-    public void Play() => Tap(MainScreen.FindChild(HudMenus.PlayButtonName)!);
+    /// <summary>PLAY, the tutorial's NEXT when it shows, then GO: a level under way, pressed as a player would.</summary>
+    public void Play()
+    {
+        Tap(MainScreen.FindChild(HudMenus.PlayButtonName)!);
+        if (Panel(PanelNames.Tutorial).ActiveSelf) TapOnPanel(PanelNames.Tutorial, "Nextbuttontutorial");
+        TapOnPanel(PanelNames.Misiionpopup, "Go");
+        World.Step(PanelOpenFrames); // the popup fades out, holding presses until it has gone
+    }
+
+    /// <summary>Lets the panel's card pop open, then taps one of its buttons.</summary>
+    public void TapOnPanel(PanelNames panel, string button)
+    {
+        World.Step(PanelOpenFrames);
+        Tap(Panel(panel).FindChild("Card")!.FindChild(button)!);
+    }
+
+    public const int PanelOpenFrames = 30;
 
     public void Dispose() => World.Dispose();
 }

@@ -106,6 +106,27 @@ public class DrivingTests
         Assert.False(car.onetime);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(10)]
+    [InlineData(30)]
+    public void Starting_slow_motion_while_it_runs_does_not_shorten_it(int? againAtFrame)
+    {
+        var (world, car) = Running();
+        using var _ = world;
+        world.Do(() => car.SlowmotionFunc());
+        int slowFrames = 0;
+        for (int frame = 1; frame < 200 && world.Runtime.Time.TimeScale < 1f; frame++)
+        {
+            if (frame == againAtFrame) world.Do(() => car.SlowmotionFunc());
+            world.Step();
+            slowFrames++;
+        }
+        // 0.4 s of timer at 0.01 a frame.
+        Assert.InRange(slowFrames, 40, 42);
+        Assert.Equal(1, car.highflipcount);
+    }
+
     [Fact]
     public void Slow_motion_starts_only_during_a_manoeuvre_and_not_twice()
     {

@@ -87,6 +87,15 @@ public static class SceneTuning
     }
 
 
+    public static class Missions
+    {
+        /// <summary>
+        /// Two rounds of the nine single goals before every level pairs two: the second round repeats
+        /// each goal a step harder, so a player has met every goal twice before juggling two at once.
+        /// </summary>
+        public const int CombinationmissionStart = 2;
+    }
+
     /// <summary>Fuel added per frame by a can while the last shown level is nearly empty.</summary>
     public const float FuelRefillStep = 0.2f;
 
