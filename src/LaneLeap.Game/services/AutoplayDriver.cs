@@ -21,9 +21,10 @@ public sealed class AutoplayDriver : IInputSource
     public const float LookAhead = 1.4f;
     public const float TooClose = 0.12f;
     public const float SameLane = 0.05f;
-    // Now that no swipe is lost the demo would dodge everything; a player looks away now and then.
-    public const int LapseOneIn = 6;
-    public const int LapseFrames = 60;
+    // No swipe is lost any more, so a flawless demo would never crash: like a player, it sees one car
+    // in three late and swipes only when that car is nearly on it.
+    public const int LateOneIn = 3;
+    public const float LateAhead = 0.2f;
 
     // The level flow first: PLAY, the tutorial's NEXT or NEXT MISSION, then GO.
     private static readonly string[] ButtonOrder = { "Play", "Next", "Go", "Continue", "Retry", "Menu", "Close", "Ok" };
@@ -37,6 +38,8 @@ public sealed class AutoplayDriver : IInputSource
     private int _releaseFrames;
     private int _cooldownFrames;
     private int _laneChangeIn;
+    private SceneObject? _judged;
+    private bool _late;
 
     public AutoplayDriver(int seed)
     {
@@ -184,14 +187,15 @@ public sealed class AutoplayDriver : IInputSource
             _cooldownFrames--;
             return;
         }
-        float ahead = NearestTrafficAhead(car);
+        float ahead = NearestTrafficAhead(car, out var oncoming);
         if (ahead < LookAhead && ahead > TooClose && car.isground)
         {
-            if (_random.Next(LapseOneIn) == 0)
+            if (!ReferenceEquals(oncoming, _judged))
             {
-                _cooldownFrames = LapseFrames;
-                return;
+                _judged = oncoming;
+                _late = _random.Next(LateOneIn) == 0;
             }
+            if (_late && ahead > LateAhead) return;
             bool otherLaneFree = !car.leftbool || !car.rightbool;
             if (otherLaneFree && _random.Next(3) == 0) ChangeLane(car);
             else Swipe(new Vector2(0f, 1f), car, jump: true);
@@ -223,8 +227,9 @@ public sealed class AutoplayDriver : IInputSource
     }
 
     /// <summary>Distance along the road to the closest unwrecked traffic car in the car's lane, or infinity.</summary>
-    private static float NearestTrafficAhead(Carcuntroller car)
+    private static float NearestTrafficAhead(Carcuntroller car, out SceneObject? oncoming)
     {
+        oncoming = null;
         var position = car.Transform.Position;
         float laneX = -car.changepath;
         float nearest = float.PositiveInfinity;
@@ -235,7 +240,11 @@ public sealed class AutoplayDriver : IInputSource
             if (other == null || !other.CompareTag(Tags.Traffic)) continue;
             var p = other.Transform.Position;
             float dz = p.Z - position.Z;
-            if (dz > 0f && MathF.Abs(p.X - laneX) < SameLane && dz < nearest) nearest = dz;
+            if (dz > 0f && MathF.Abs(p.X - laneX) < SameLane && dz < nearest)
+            {
+                nearest = dz;
+                oncoming = other;
+            }
         }
         return nearest;
     }

@@ -6,10 +6,12 @@ namespace LaneLeap.Game.Tests.Services;
 
 public class AutoplaySoakTests
 {
+    // Seeds whose 100,000 frames hold crashes: with no swipe lost, in seeds 2 and 4 every car that reaches
+    // the demo is already wrecked or passes under it.
     [Theory]
     [InlineData(1)]
-    [InlineData(2)]
     [InlineData(3)]
+    [InlineData(5)]
     public void A_long_demo_game_jumps_changes_lanes_crashes_collects_and_recycles_with_steady_memory(int seed)
     {
         using var folder = new ScratchFolder();

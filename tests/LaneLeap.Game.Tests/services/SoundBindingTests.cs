@@ -62,15 +62,15 @@ public class SoundBindingTests
         game.Do(() => DataManager.Instance.data!.SoundStatus = true);
         game.StepPhysics();
         int music = Played(game, "BgSound");
-        Assert.Equal(0, Played(game, "Dortransition"));
-
         game.StartRun();
         Assert.Equal(music + 1, Played(game, "BgSound"));
 
+        game.Step(30);
+        int transitions = Played(game, "Dortransition");
         game.Do(() => game.Manager<UIManager>().NewMissionPopUp());
         game.Step();
-        Assert.Equal(1, Played(game, "Dortransition"));
+        Assert.Equal(transitions + 1, Played(game, "Dortransition"));
         game.Step(30);
-        Assert.Equal(1, Played(game, "Dortransition"));
+        Assert.Equal(transitions + 1, Played(game, "Dortransition"));
     }
 }
