@@ -116,8 +116,8 @@ public sealed class Runtime : IDisposable
             list.Flush();
             for (int i = 0; i < list.Count; i++)
             {
-                var c = list[i];
-                if (c.IsActiveAndEnabled) Guard(c, static comp => ((IFixedUpdate)comp).FixedUpdate());
+                var (c, callback) = list[i];
+                if (c.IsActiveAndEnabled) Guard(c, callback, static f => f.FixedUpdate());
             }
             Input.Actions.DropPending();
             Physics.Step(step);
@@ -133,26 +133,29 @@ public sealed class Runtime : IDisposable
         updates.Flush();
         for (int i = 0; i < updates.Count; i++)
         {
-            var c = updates[i];
-            if (c.IsActiveAndEnabled) Guard(c, static comp => ((IUpdate)comp).Update());
+            var (c, callback) = updates[i];
+            if (c.IsActiveAndEnabled) Guard(c, callback, static u => u.Update());
         }
         Sequences.Run();
         var late = Lifecycle.LateUpdates;
         late.Flush();
         for (int i = 0; i < late.Count; i++)
         {
-            var c = late[i];
-            if (c.IsActiveAndEnabled) Guard(c, static comp => ((ILateUpdate)comp).LateUpdate());
+            var (c, callback) = late[i];
+            if (c.IsActiveAndEnabled) Guard(c, callback, static l => l.LateUpdate());
         }
     }
 
-    internal void Guard(Component c, Action<Component> call)
+    internal void Guard(Component c, Action<Component> call) => Guard(c, c, call);
+
+    /// <summary>Calls <paramref name="call"/> on <paramref name="target"/> (a callback of <paramref name="c"/>) under the component-error policy.</summary>
+    internal void Guard<T>(Component c, T target, Action<T> call)
     {
         // Callbacks may come from outside a tick (a test or host toggling an object): make the game current.
         using var _ = MakeCurrent();
         try
         {
-            call(c);
+            call(target);
         }
         catch (Exception e) when (ContainComponentError(c, e))
         {
@@ -191,7 +194,10 @@ public sealed class Runtime : IDisposable
     /// <summary>Builds a template's tree, places it and makes it live (in the active scene, or under <paramref name="parent"/>).</summary>
     public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, SceneObject? parent = null)
     {
+        if (template.Pool is { } pool && pool.TryTake(position, rotation, parent) is { } copy) return copy;
         var root = template.Build(position, rotation);
+        // A pool that ran dry grows: this copy goes back to it when destroyed.
+        root.Pool = template.Pool;
         if (parent is not null)
         {
             root.SetParent(parent);

@@ -1,3 +1,7 @@
 namespace LaneLeap;
 
-internal sealed record LaunchOptions(string? DataDir, int? Frames, string? Screenshot, bool Headless, int? Seed, bool Autoplay, bool StateHash = false);
+internal sealed record LaunchOptions(string? DataDir, int? Frames, string? Screenshot, bool Headless, int? Seed, bool Autoplay, bool StateHash = false)
+{
+    public bool Uncapped { get; init; }
+    public LaneLeap.Engine.Raylib.AntialiasingMode Antialiasing { get; init; }
+}

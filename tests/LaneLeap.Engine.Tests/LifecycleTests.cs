@@ -88,6 +88,27 @@ public class LifecycleTests
         Assert.True(grandchild.IsLive);
     }
 
+    private sealed class Ordered : Component, IUpdate, ILateUpdate, IFixedUpdate
+    {
+        public List<string>? Into;
+        public void FixedUpdate() => Into!.Add("F" + Name);
+        public void Update() => Into!.Add("U" + Name);
+        public void LateUpdate() => Into!.Add("L" + Name);
+    }
+
+    [Fact]
+    public void Every_walk_runs_lower_update_orders_first_and_equal_orders_as_they_were_enabled()
+    {
+        var calls = new List<string>();
+        using var game = TestGame.Custom((scene, _) =>
+        {
+            foreach (var (name, order) in new[] { ("a", 0), ("b", 5), ("c", -1), ("d", 0) })
+                scene.CreateObject(name).AddComponent(new Ordered { Into = calls, UpdateOrder = order });
+        });
+        game.Step(2);
+        Assert.Equal(["Fc", "Fa", "Fd", "Fb", "Uc", "Ua", "Ud", "Ub", "Lc", "La", "Ld", "Lb"], calls.Skip(8).Take(12));
+    }
+
     [Fact]
     public void A_component_on_an_inactive_object_is_not_awoken_until_the_object_is_active()
     {

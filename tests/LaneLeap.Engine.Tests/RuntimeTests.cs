@@ -1,4 +1,5 @@
 using System.Collections;
+using LaneLeap.Engine.Hosting;
 using LaneLeap.Engine.Scenes;
 using LaneLeap.Engine.Time;
 
@@ -69,7 +70,9 @@ public class RuntimeTests
         using var game = TestGame.Custom((s, _) => c = s.CreateObject("c").AddComponent<Counter>());
         game.Runtime.Pause(true);
         game.Runtime.Pause(false);
-        game.Host.Run(3);
+        var host = new HeadlessHost(game.Runtime) { Frames = 3 };
+        Assert.Equal(IHost.ExitOk, host.Run());
+        Assert.Equal(3, host.FramesRun);
         game.Runtime.Quit();
         Assert.Equal(new[] { true, false }, c!.Pauses);
         Assert.Equal(1, c.Quits);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using LaneLeap.Engine;
+using LaneLeap.Engine.Hosting;
 using LaneLeap.Engine.Raylib;
 using LaneLeap.Engine.Rendering;
 using LaneLeap.Engine.Scenes;
@@ -7,7 +8,7 @@ using LaneLeap.Engine.UI;
 
 namespace LaneLeap.Window.Tests;
 
-public sealed class DrawPathTests
+public sealed class DrawPathTests : IClassFixture<SharedWindow>
 {
     [SkippableFact]
     public void Drawing_allocates_nothing_per_frame_once_warm()
@@ -39,7 +40,7 @@ public sealed class DrawPathTests
         });
         var host = new RaylibHost(world.Runtime, new RaylibHostOptions { Frames = 40, Vsync = false, Audio = false, ShowDiagnostics = true });
 
-        Assert.Equal(RaylibHost.ExitOk, host.Run());
+        Assert.Equal(IHost.ExitOk, host.Run());
 
         Assert.Equal(40, host.FramesRun);
         Assert.Equal(0, host.DrawAllocatedBytesAfterWarmUp);
@@ -66,7 +67,7 @@ public sealed class DrawPathTests
 
         var (_, code) = world.Run(frames: 6, screenshot: shot);
 
-        Assert.Equal(RaylibHost.ExitOk, code);
+        Assert.Equal(IHost.ExitOk, code);
         var image = Pixels.Load(shot);
         Assert.True(Pixels.IsGreen(image[image.Width / 2, image.Height / 2]), $"centre is {image[image.Width / 2, image.Height / 2]}");
     }

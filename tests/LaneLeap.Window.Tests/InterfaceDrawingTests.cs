@@ -1,5 +1,6 @@
 using System.Numerics;
 using LaneLeap.Engine;
+using LaneLeap.Engine.Hosting;
 using LaneLeap.Engine.Raylib;
 using LaneLeap.Engine.Rendering;
 using LaneLeap.Engine.Scenes;
@@ -7,7 +8,7 @@ using LaneLeap.Engine.UI;
 
 namespace LaneLeap.Window.Tests;
 
-public sealed class InterfaceDrawingTests
+public sealed class InterfaceDrawingTests : IClassFixture<SharedWindow>
 {
     private static readonly Color Backdrop = new(0.1f, 0.1f, 0.12f);
 
@@ -70,7 +71,7 @@ public sealed class InterfaceDrawingTests
 
         var (_, code) = world.Run(frames: 2);
 
-        Assert.Equal(RaylibHost.ExitOk, code);
+        Assert.Equal(IHost.ExitOk, code);
         var image = Pixels.Load(shot);
         var wrong = new List<string>();
         foreach (var row in FilledPoints)

@@ -1,12 +1,13 @@
 using System.Numerics;
 using LaneLeap.Engine;
+using LaneLeap.Engine.Hosting;
 using LaneLeap.Engine.Raylib;
 using LaneLeap.Engine.Rendering;
 using LaneLeap.Engine.Scenes;
 
 namespace LaneLeap.Window.Tests;
 
-public sealed class SceneDrawingTests
+public sealed class SceneDrawingTests : IClassFixture<SharedWindow>
 {
     private static readonly Vector3 RedCenter = new(2.5f, 1f, 0f);
     private static readonly Vector3 BlueCenter = new(-2.5f, 1f, 0f);
@@ -37,7 +38,7 @@ public sealed class SceneDrawingTests
 
         var (host, code) = world.Run(frames: 3, screenshot: shot);
 
-        Assert.Equal(RaylibHost.ExitOk, code);
+        Assert.Equal(IHost.ExitOk, code);
         var image = Pixels.Load(shot);
         Assert.Equal((540, 960), (image.Width, image.Height));
         Assert.True(image.DistinctColors() > 5, "the frame is nearly uniform");
@@ -100,7 +101,7 @@ public sealed class SceneDrawingTests
 
         var (host, code) = world.Run(frames: 2);
 
-        Assert.Equal(RaylibHost.ExitOk, code);
+        Assert.Equal(IHost.ExitOk, code);
         Assert.Equal(3, host.LastFrameDrawCalls);
         Assert.Equal(5, host.LastFrameRenderers);
     }

@@ -7,7 +7,10 @@ public sealed class MeshRenderer : Component
 {
     public Mesh? Mesh { get; set; }
     public Material? Material { get; set; }
+    /// <summary>A simpler mesh drawn instead while all of <see cref="Mesh"/> is farther from the camera than <see cref="FarDistance"/>.</summary>
+    public Mesh? FarMesh { get; set; }
+    public float FarDistance { get; set; }
 
-    protected internal override void OnEnable() => Runtime.Rendering.Renderers.Add(this);
-    protected internal override void OnDisable() => Runtime.Rendering.Renderers.Remove(this);
+    protected internal override void OnEnable() => Runtime.Rendering.Add(this);
+    protected internal override void OnDisable() => Runtime.Rendering.Remove(this);
 }

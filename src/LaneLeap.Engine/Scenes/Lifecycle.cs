@@ -81,9 +81,9 @@ internal sealed class Lifecycle
     private void Enable(Component c)
     {
         c.EnabledLive = true;
-        if (c is IUpdate) Updates.Add(c);
-        if (c is ILateUpdate) LateUpdates.Add(c);
-        if (c is IFixedUpdate) FixedUpdates.Add(c);
+        if (c is IUpdate update) Updates.Add(c, update);
+        if (c is ILateUpdate late) LateUpdates.Add(c, late);
+        if (c is IFixedUpdate fixedUpdate) FixedUpdates.Add(c, fixedUpdate);
         if (!c.Started && !c.StartPending)
         {
             c.StartPending = true;
@@ -138,6 +138,11 @@ internal sealed class Lifecycle
     public void DestroyNow(SceneObject obj)
     {
         if (obj.IsDestroyed) return;
+        if (obj.Pool is { } pool && pool.TakesBack(obj))
+        {
+            pool.Release(obj);
+            return;
+        }
         if (obj.Runtime is not null && obj.ActiveInHierarchy) Deactivate(obj);
         CallOnDestroy(obj);
         if (obj.Parent is not null) obj.DetachFromParentForDestroy();

@@ -22,7 +22,6 @@ public sealed class SceneObject : EngineObject
     public string Name { get; set; }
     public string Tag { get; set; } = Untagged;
     public HideFlags HideFlags { get; set; }
-    public int Layer { get; set; }
     public Transform Transform { get; }
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => _children;
@@ -30,6 +29,9 @@ public sealed class SceneObject : EngineObject
 
     /// <summary>The runtime whose live scene holds this object; null while detached.</summary>
     public Runtime? Runtime { get; internal set; }
+
+    /// <summary>The pool this object goes back to when destroyed, if it came from one.</summary>
+    internal ObjectPool? Pool { get; set; }
 
     /// <summary>The scene whose root list holds this object, if it is a root.</summary>
     internal Scene? RootScene { get; set; }

@@ -76,7 +76,6 @@ public static class GameSceneBuilder
         obj.Transform.Position = CarTuning.Spawn + FollowTuning.Offset;
         obj.Transform.LookAt(CarTuning.Spawn);
         var camera = obj.AddComponent<Camera>();
-        // Before the follower: the shake takes its offset away before the follower runs.
         obj.AddComponent<CameraShake>();
         camera.FieldOfView = FollowTuning.StartFieldOfView;
         camera.NearClip = CameraTuning.NearClip;
@@ -86,6 +85,8 @@ public static class GameSceneBuilder
         follower.xyz = FollowTuning.Offset;
         follower.timex = FollowTuning.SideRate;
         follower.timey = FollowTuning.HeightRate;
+        // After the follower and the slow motion have set the view, so the widening sits on top of both.
+        obj.AddComponent<SpeedView>().Widening = FollowTuning.SpeedWidening;
         return camera;
     }
 
@@ -163,10 +164,10 @@ public static class GameSceneBuilder
     private static void BuildThemes(SceneObject managers, Camera camera, WorldMaterials materials)
     {
         var themes = managers.AddComponent<ColorEnviroment>();
-        themes.skyboxColor = new SkyBoxColor { _skcolor = Themes.Sky, Skymetirial = camera };
-        themes.fogColour = new FogColour { _skcolor = Themes.Fog };
-        themes.roadColor = new RoadColor { _roadcolor = Themes.Road, Roadmatirial = materials.LeftLane, Roadmatirial1 = materials.RightLane };
-        themes.obsEnviromentColor = new ObsEnviromentColor { _obscolor = Themes.Scenery, Obsmatirial = materials.Art.Scenery };
+        themes.skyboxColor = new SkyBoxColor { _skcolor = Themes.Sky.ToArray(), Skymetirial = camera };
+        themes.fogColour = new FogColour { _skcolor = Themes.Fog.ToArray() };
+        themes.roadColor = new RoadColor { _roadcolor = Themes.Road.ToArray(), Roadmatirial = materials.LeftLane, Roadmatirial1 = materials.RightLane };
+        themes.obsEnviromentColor = new ObsEnviromentColor { _obscolor = Themes.Scenery.ToArray(), Obsmatirial = materials.Art.Scenery };
         themes.durationcolor = Themes.TransitionSeconds;
     }
 }

@@ -14,6 +14,8 @@ public static class GameSetup
     public static Runtime CreateRuntime(GameOptions options)
     {
         string dataFolder = Path.GetFullPath(options.DataFolder ?? DataFolder.Default(AppFolderName));
+        // Made here, once: later a missing folder means a disk or share went away, not a first run.
+        Directory.CreateDirectory(dataFolder);
         var log = new GameLog { WriteToConsole = options.LogToConsole };
         if (options.LogToFile) log.OpenFile(Path.Combine(dataFolder, LogFileName));
 

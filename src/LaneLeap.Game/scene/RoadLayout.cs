@@ -10,7 +10,7 @@ public sealed class RoadLayout
     private readonly float[] _heights;
 
     /// <param name="waypointZ">Waypoint positions along the block, rising from 0 and below the length.</param>
-    public RoadLayout(string name, float length, float[] waypointZ, Func<float, float> shape)
+    public RoadLayout(string name, float length, ReadOnlySpan<float> waypointZ, Func<float, float> shape)
     {
         if (waypointZ.Length == 0 || waypointZ[0] != 0f) throw new ArgumentException($"Road layout '{name}' must start with a waypoint at 0.");
         for (int i = 1; i < waypointZ.Length; i++)
@@ -31,7 +31,8 @@ public sealed class RoadLayout
     /// <summary>Evenly spaced waypoints, as the authoring tool lays them.</summary>
     public static float[] Even(float length, float spacing)
     {
-        int count = (int)MathF.Ceiling(length / spacing);
+        // A length that is a whole number of spacings must not get a waypoint at its very end.
+        int count = (int)MathF.Ceiling(length / spacing - 1e-3f);
         var z = new float[count];
         for (int i = 0; i < count; i++) z[i] = i * spacing;
         return z;

@@ -1,15 +1,17 @@
 using System.Numerics;
 using LaneLeap.Engine.Scenes;
+using LaneLeap.Game.Core;
 
 namespace LaneLeap.Game.Vehicle;
 
 /// <summary>
 /// A short, decaying shake of the camera. The offset is added after the follower has placed the
 /// camera and taken away again before it runs next, so following is never disturbed.
-/// Put it on the camera before the follower.
 /// </summary>
 public sealed class CameraShake : Component, IUpdate, ILateUpdate
 {
+    public CameraShake() => UpdateOrder = UpdateOrders.CameraShake;
+
     public float Amplitude = 0.025f;
     public float Seconds = 0.35f;
 

@@ -6,12 +6,10 @@ namespace LaneLeap.Game.Tests.Services;
 
 public class AutoplaySoakTests
 {
-    // Seeds whose 100,000 frames hold crashes: with no swipe lost, in seeds 2 and 4 every car that reaches
-    // the demo is already wrecked or passes under it.
     [Theory]
     [InlineData(1)]
-    [InlineData(3)]
-    [InlineData(5)]
+    [InlineData(4)]
+    [InlineData(5)] // seeds 2 and 3 now drive 100,000 frames without a crash: no swipe is lost any more
     public void A_long_demo_game_jumps_changes_lanes_crashes_collects_and_recycles_with_steady_memory(int seed)
     {
         using var folder = new ScratchFolder();

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using LaneLeap.Engine.Rendering;
 using LaneLeap.Game.Core;
@@ -17,13 +18,25 @@ public static class SceneTuning
         public static readonly Color Subtitle = Color.FromHex("#E8ECFF");
         public const float TitleSize = 150f;
         public const float SubtitleSize = 54f;
+        /// <summary>The logo's plate, high over the road so the car below stays clear.</summary>
+        public static readonly Color Plate = Color.FromHex("#1B2140D8");
+        public static readonly System.Numerics.Vector2 LogoAt = new(0.5f, 0.78f);
+        public static readonly System.Numerics.Vector2 PlateSize = new(1000f, 330f);
+        /// <summary>Low behind the car and a little to its right, looking up the road past it.</summary>
+        public static readonly System.Numerics.Vector3 CameraAt = new(0.02f, 0.13f, -0.62f);
+        public static readonly System.Numerics.Vector3 LookAt = new(-0.05f, 0.05f, 0.5f);
+        public const float FieldOfView = 40f;
+        public const float FogStart = 4f;
+        public const float FogEnd = 9f;
+        /// <summary>How fast the road's markings run under the car, world units a second.</summary>
+        public const float RoadSpeed = 2f;
     }
 
     public static class Road
     {
         public const float BlockLength = 18f;
         public const float WaypointSpacing = 4.5f;
-        public static readonly float[] FlatWaypoints = { 0f, 0.5f, 1f, 1.5f, 4.5f, 9f, 13.5f };
+        public static ReadOnlySpan<float> FlatWaypoints => [0f, 0.5f, 1f, 1.5f, 4.5f, 9f, 13.5f];
         public const float HalfWidth = 0.155f;
         public const float GroundHalfWidth = 14f;
         public const float SurfaceThickness = 0.1f;
@@ -52,10 +65,13 @@ public static class SceneTuning
     public static class Follow
     {
         public const float CameraBehind = 0.95f;
-        public static readonly System.Numerics.Vector3 Offset = new(0f, 0.26f, -CameraBehind);
+        /// <summary>Low behind the car, looking only a little down, so the horizon and oncoming traffic sit below the top panels.</summary>
+        public static readonly System.Numerics.Vector3 Offset = new(0f, 0.15f, -CameraBehind);
         public const float SideRate = 6f;
         public const float HeightRate = 4f;
         public const float StartFieldOfView = 40f;
+        /// <summary>Degrees the view widens at top speed.</summary>
+        public const float SpeedWidening = 5f;
     }
 
     public static class Scenery
@@ -74,15 +90,17 @@ public static class SceneTuning
         /// it, have passed its far end.
         /// </summary>
         public const float RigLead = -(Follow.CameraBehind + 0.5f);
+        /// <summary>World units from the camera past which a scenery chunk is drawn at far detail.</summary>
+        public const float FarDetailDistance = 4f;
     }
 
-    /// <summary>Sky, fog, road and scenery colour of each theme, in theme order.</summary>
+    /// <summary>Sky, fog, road and scenery colour of each theme, in theme order. Components get their own copies.</summary>
     public static class Themes
     {
-        public static readonly Color[] Sky = { Color.FromHex("#8FD3F4"), Color.FromHex("#FFB38A"), Color.FromHex("#C9E7FF"), Color.FromHex("#F2D68C"), Color.FromHex("#3B4A84") };
-        public static readonly Color[] Fog = { Color.FromHex("#CBEAF7"), Color.FromHex("#FFD3B5"), Color.FromHex("#EAF4FB"), Color.FromHex("#F6E6B8"), Color.FromHex("#5A6AA0") };
-        public static readonly Color[] Road = { Color.FromHex("#5B606C"), Color.FromHex("#6A5C63"), Color.FromHex("#7E8693"), Color.FromHex("#8A7560"), Color.FromHex("#3D4256") };
-        public static readonly Color[] Scenery = { Color.FromHex("#7BC950"), Color.FromHex("#D9A441"), Color.FromHex("#F3F7FA"), Color.FromHex("#E3C079"), Color.FromHex("#3E8A72") };
+        public static readonly ImmutableArray<Color> Sky = [Color.FromHex("#8FD3F4"), Color.FromHex("#FFB38A"), Color.FromHex("#C9E7FF"), Color.FromHex("#F2D68C"), Color.FromHex("#3B4A84")];
+        public static readonly ImmutableArray<Color> Fog = [Color.FromHex("#CBEAF7"), Color.FromHex("#FFD3B5"), Color.FromHex("#EAF4FB"), Color.FromHex("#F6E6B8"), Color.FromHex("#5A6AA0")];
+        public static readonly ImmutableArray<Color> Road = [Color.FromHex("#5B606C"), Color.FromHex("#6A5C63"), Color.FromHex("#7E8693"), Color.FromHex("#8A7560"), Color.FromHex("#3D4256")];
+        public static readonly ImmutableArray<Color> Scenery = [Color.FromHex("#7BC950"), Color.FromHex("#D9A441"), Color.FromHex("#F3F7FA"), Color.FromHex("#E3C079"), Color.FromHex("#3E8A72")];
         public const float TransitionSeconds = 3f;
     }
 

@@ -12,6 +12,9 @@ public static class TrafficTuning
     public const int CoinGeneratetime = 5;
     public const int Policenumber = TrafficCarArt.SpecialIndex;
 
+    /// <summary>Copies of each model built with the scene; a few cars and wrecks are on the road at once.</summary>
+    public const int PooledCarsEach = 3;
+
     /// <summary>Several cars may be audible at once; each stays below the player's own engine.</summary>
     public const float EngineVolume = 0.35f;
 
@@ -39,6 +42,6 @@ public static class TrafficTuning
         /// <summary>Drawn unlit, so the smoke keeps its grey whatever the sun and sky.</summary>
         public static readonly Color Colour = Color.FromHex("#77726E");
         /// <summary>Opacity of each fade stage, first to last; a puff steps through them as it ages.</summary>
-        public static readonly float[] FadeAlphas = { 0.8f, 0.65f, 0.5f, 0.32f, 0.15f };
+        public static ReadOnlySpan<float> FadeAlphas => [0.8f, 0.65f, 0.5f, 0.32f, 0.15f];
     }
 }
