@@ -146,6 +146,7 @@ public sealed class RaylibHost : IHost
     {
         // Esc pauses the game; only the close button closes the window.
         SetExitKey(KeyboardKey.Null);
+        DisplayLoss.Watch(_runtime);
         _resources = new WindowResources(_runtime.Log, _options);
         _runtime.Log.Info($"GL renderer {GlRendererName ?? "unknown"}; anti-aliasing {(Antialiased ? "on" : "off")}.");
         _previousInput = _runtime.Input.Source;
@@ -280,6 +281,7 @@ public sealed class RaylibHost : IHost
             _audio = null;
         }
         _runtime.Input.Source = _previousInput;
+        DisplayLoss.Forget(_runtime);
         _resources?.Dispose();
         _resources = null;
         if (!_options.LeaveWindowOpen) CloseWindow();
