@@ -17,6 +17,7 @@ public sealed class RaylibHost : IHost
     public const int ExitNoDisplay = 3;
 
     private const int WarmUpFrames = 5;
+    private static readonly TimeSpan PreloadBudget = TimeSpan.FromMilliseconds(6);
     private static readonly TimeSpan DrawCallLogInterval = TimeSpan.FromSeconds(10);
 
     private readonly Runtime _runtime;
@@ -185,8 +186,9 @@ public sealed class RaylibHost : IHost
     {
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var resources = _resources!;
+        UploadPreloads(resources.Cache);
         BeginDrawing();
-        resources.Scene.Draw(_runtime);
+        resources.Scene.Draw(_runtime, _runtime.App.ScreenWidth, _runtime.App.ScreenHeight);
         LastFrameDrawCalls = resources.Scene.LastFrameDrawCalls;
         LastFrameRenderers = resources.Scene.LastFrameRenderers;
         LastFrameTriangles = resources.Scene.LastFrameTriangles;
@@ -206,6 +208,13 @@ public sealed class RaylibHost : IHost
         if (_options.Recorder is { } recorder && _lastFrameStamp != 0)
             recorder.Record(new FrameSample(Stopwatch.GetElapsedTime(_lastFrameStamp, now).TotalSeconds, LastFrameDrawCalls, LastFrameTriangles));
         _lastFrameStamp = now;
+    }
+
+    /// <summary>Uploads meshes the game asked for ahead of time, a few milliseconds' worth per frame.</summary>
+    private void UploadPreloads(GpuCache cache)
+    {
+        long start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start) < PreloadBudget && _runtime.Rendering.TryTakePreload(out var mesh)) cache.Get(mesh);
     }
 
     private void FollowDiagnostics(WindowResources resources)

@@ -27,5 +27,6 @@ public static class StartupSceneBuilder
             "Hold to speed up, swipe to leap", Tuning.SubtitleSize, Tuning.Subtitle);
 
         scene.CreateObject("Startup").AddComponent<Testscript>().Delay = Tuning.Seconds;
+        scene.CreateObject("Preloader").AddComponent<AssetPreloader>();
     }
 }
