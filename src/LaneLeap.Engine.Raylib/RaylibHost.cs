@@ -51,6 +51,7 @@ public sealed class RaylibHost : IHost
     /// <summary>The GL driver's name, once the window is open (null where the GL library cannot be asked).</summary>
     public string? GlRendererName { get; private set; }
     public int FramesRun { get; private set; }
+    public int FramesDrawn { get; private set; }
 
     /// <summary>Bytes the draw path allocated after the first few frames (which upload and cache); should stay 0.</summary>
     internal long DrawAllocatedBytesAfterWarmUp { get; private set; }
@@ -60,20 +61,7 @@ public sealed class RaylibHost : IHost
 
     public int Run()
     {
-        var problem = DisplayCheck.Open(out var display);
-        if (problem is not null)
-        {
-            Console.Error.WriteLine(problem);
-            return ExitNoDisplay;
-        }
-        RaylibLog.Quiet();
-        bool opened;
-        using (display) opened = OpenWindow();
-        if (!opened)
-        {
-            Console.Error.WriteLine("Cannot open a window: the display did not accept one. Use --headless, or run under xvfb-run.");
-            return ExitNoDisplay;
-        }
+        if (!ReuseOpenWindow() && !Open()) return ExitNoDisplay;
         try
         {
             Attach();
@@ -85,6 +73,35 @@ public sealed class RaylibHost : IHost
             Detach();
         }
         return IHost.ExitOk;
+    }
+
+    /// <summary>Closes a window a run left open; nothing when none is.</summary>
+    public static void CloseLeftOpenWindow()
+    {
+        if (IsWindowReady()) CloseWindow();
+    }
+
+    private bool ReuseOpenWindow()
+    {
+        if (!IsWindowReady()) return false;
+        if (_options.LeaveWindowOpen && GetScreenWidth() == _options.WindowWidth && GetScreenHeight() == _options.WindowHeight) return true;
+        CloseWindow();
+        return false;
+    }
+
+    private bool Open()
+    {
+        var problem = DisplayCheck.Open(out var display);
+        if (problem is not null)
+        {
+            Console.Error.WriteLine(problem);
+            return false;
+        }
+        RaylibLog.Quiet();
+        bool opened;
+        using (display) opened = OpenWindow();
+        if (!opened) Console.Error.WriteLine("Cannot open a window: the display did not accept one. Use --headless, or run under xvfb-run.");
+        return opened;
     }
 
     private bool OpenWindow()
@@ -144,12 +161,13 @@ public sealed class RaylibHost : IHost
             FollowWindow();
             if (!stop)
             {
-                _runtime.Tick(GetFrameTime());
+                _runtime.Tick(_options.FrameSeconds ?? GetFrameTime());
                 FramesRun++;
             }
             _audio?.Update();
             bool last = stop || LimitReached || _runtime.App.QuitRequested;
-            DrawFrame(last);
+            if (last || !_options.DrawOnlyForScreenshots || _runtime.App.ScreenshotRequested) DrawFrame(last);
+            else PollInputEvents();
             if (last) return;
         }
     }
@@ -185,6 +203,7 @@ public sealed class RaylibHost : IHost
     private void DrawFrame(bool last)
     {
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        FramesDrawn++;
         var resources = _resources!;
         UploadPreloads(resources.Cache);
         BeginDrawing();
@@ -258,6 +277,6 @@ public sealed class RaylibHost : IHost
         _runtime.Input.Source = _previousInput;
         _resources?.Dispose();
         _resources = null;
-        CloseWindow();
+        if (!_options.LeaveWindowOpen) CloseWindow();
     }
 }

@@ -23,6 +23,18 @@ public sealed class RaylibHostOptions
     public bool ShowDiagnostics { get; init; }
     /// <summary>Keep the runtime's own input source (a demo driver) instead of the window's devices.</summary>
     public bool KeepRuntimeInput { get; init; }
+    /// <summary>Tick every frame by this many seconds instead of the measured frame time, so a run replays exactly.</summary>
+    public double? FrameSeconds { get; init; }
+    /// <summary>
+    /// Draw only the frames a screenshot is asked for, and the last; the others tick without drawing
+    /// or waiting for the frame rate. For runs that photograph moments, not for playing.
+    /// </summary>
+    public bool DrawOnlyForScreenshots { get; init; }
+    /// <summary>
+    /// Leave the window open after the run, for the next host that asks for a window of the same size
+    /// (many short games in one window); <see cref="RaylibHost.CloseLeftOpenWindow"/> closes it.
+    /// </summary>
+    public bool LeaveWindowOpen { get; init; }
     /// <summary>Told the time, draw calls and triangles of every drawn frame.</summary>
     public IFrameRecorder? Recorder { get; init; }
 }

@@ -5,6 +5,7 @@ using LaneLeap.Engine.Scenes;
 using LaneLeap.Engine.UI;
 using LaneLeap.Game.Core;
 using LaneLeap.Game.Missions;
+using MissionType = LaneLeap.Game.Missions.MissionController.MissionType;
 using LaneLeap.Game.Vehicle;
 using LaneLeap.Game.World;
 
@@ -21,6 +22,8 @@ public sealed class AutoplayDriver : IInputSource
     public const float LookAhead = 1.4f;
     public const float TooClose = 0.12f;
     public const float SameLane = 0.05f;
+    /// <summary>How far ahead a power-up draws the demo player into its lane.</summary>
+    public const float PickupReach = 4f;
 
     // The level flow first: PLAY, the tutorial's NEXT or NEXT MISSION, then GO.
     private static readonly string[] ButtonOrder = { "Play", "Next", "Go", "Continue", "Retry", "Menu", "Close", "Ok" };
@@ -181,19 +184,68 @@ public sealed class AutoplayDriver : IInputSource
             _cooldownFrames--;
             return;
         }
-        float ahead = NearestTrafficAhead(car);
-        if (ahead < LookAhead && ahead > TooClose && car.isground)
+        float ahead = NearestTrafficAhead(car, otherLane: false);
+        bool shielded = Pathgeneration.Instance.SPGenerate && Wants(MissionType.gameover);
+        if (shielded && car.isground && ahead > LookAhead && NearestTrafficAhead(car, otherLane: true) < LookAhead)
+        {
+            ChangeLane(car); // a shield wrecks what it touches: go and meet the traffic
+            return;
+        }
+        if (!shielded && ahead < LookAhead && ahead > TooClose && car.isground)
         {
             bool otherLaneFree = !car.leftbool || !car.rightbool;
             if (otherLaneFree && _random.Next(3) == 0) ChangeLane(car);
             else Swipe(new Vector2(0f, 1f), car, jump: true);
             return;
         }
-        if (--_laneChangeIn <= 0)
+        var pickupLane = Wants(MissionType.Power) ? PowerUpLaneAhead(car, shieldsOnly: false)
+            : Wants(MissionType.gameover) ? PowerUpLaneAhead(car, shieldsOnly: true)
+            : LaneChoice.None;
+        if (pickupLane == LaneChoice.Other && car.isground && NearestTrafficAhead(car, otherLane: true) > LookAhead)
+        {
+            ChangeLane(car);
+            return;
+        }
+        // A power-up ahead in this lane is worth staying for.
+        if (--_laneChangeIn <= 0 && pickupLane != LaneChoice.This)
         {
             _laneChangeIn = NextLaneChange();
             ChangeLane(car);
         }
+    }
+
+    private enum LaneChoice { None, This, Other }
+
+    /// <summary>
+    /// Whether the level's mission counts this goal. Power-ups change the game for a long while
+    /// (traffic frozen, a shield on), so the demo player goes for them only when the level asks.
+    /// </summary>
+    private static bool Wants(MissionType goal) => Gamemanager.Instance.missionController switch
+    {
+        SingleGoalMission single => single.Kind == goal,
+        CombinTwoeMission pair => pair.FirstMission == (int)goal || pair.SecondMission == (int)goal,
+        _ => false,
+    };
+
+    /// <summary>The lane of the nearest shield (or boost) lying ahead within reach, if any.</summary>
+    private static LaneChoice PowerUpLaneAhead(Carcuntroller car, bool shieldsOnly)
+    {
+        var position = car.Transform.Position;
+        float laneX = -car.changepath;
+        float nearest = PickupReach;
+        var choice = LaneChoice.None;
+        var powerUps = Pathgeneration.Instance.PowerupList;
+        for (int i = 0; i < powerUps.Count; i++)
+        {
+            var pickup = powerUps[i];
+            if (pickup == null || !pickup.ActiveInHierarchy || (shieldsOnly && !pickup.CompareTag(Tags.ShieldPower))) continue;
+            var p = pickup.Transform.Position;
+            float dz = p.Z - position.Z;
+            if (dz <= TooClose || dz >= nearest) continue;
+            nearest = dz;
+            choice = MathF.Abs(p.X - laneX) < SameLane ? LaneChoice.This : LaneChoice.Other;
+        }
+        return choice;
     }
 
     private void ChangeLane(Carcuntroller car)
@@ -214,11 +266,11 @@ public sealed class AutoplayDriver : IInputSource
         _ = car;
     }
 
-    /// <summary>Distance along the road to the closest unwrecked traffic car in the car's lane, or infinity.</summary>
-    private static float NearestTrafficAhead(Carcuntroller car)
+    /// <summary>Distance along the road to the closest unwrecked traffic car in the car's lane (or the other one), or infinity.</summary>
+    private static float NearestTrafficAhead(Carcuntroller car, bool otherLane)
     {
         var position = car.Transform.Position;
-        float laneX = -car.changepath;
+        float laneX = otherLane ? car.changepath : -car.changepath;
         float nearest = float.PositiveInfinity;
         var traffic = Cargenerate.Instance.Allcar;
         for (int i = 0; i < traffic.Count; i++)
