@@ -32,6 +32,9 @@ public sealed class RaylibHost : IHost
     private int _appliedFrameRate = int.MinValue;
     private double _nextDrawCallLog;
     private long _lastFrameStamp;
+    // A window left open for the next run keeps what it was opened with.
+    private static bool _openWindowAntialiased;
+    private static string? _openWindowRenderer;
 
     public RaylibHost(Runtime runtime, RaylibHostOptions? options = null)
     {
@@ -84,7 +87,13 @@ public sealed class RaylibHost : IHost
     private bool ReuseOpenWindow()
     {
         if (!IsWindowReady()) return false;
-        if (_options.LeaveWindowOpen && GetScreenWidth() == _options.WindowWidth && GetScreenHeight() == _options.WindowHeight) return true;
+        if (_options.LeaveWindowOpen && GetScreenWidth() == _options.WindowWidth && GetScreenHeight() == _options.WindowHeight
+            && _options.Antialiasing != (_openWindowAntialiased ? AntialiasingMode.Off : AntialiasingMode.On))
+        {
+            Antialiased = _openWindowAntialiased;
+            GlRendererName = _openWindowRenderer;
+            return true;
+        }
         CloseWindow();
         return false;
     }
@@ -108,7 +117,7 @@ public sealed class RaylibHost : IHost
     {
         bool wantAntialiasing = _options.Antialiasing == AntialiasingMode.On;
         if (!OpenWindow(wantAntialiasing)) return false;
-        GlRendererName = GlRenderer.Name();
+        GlRendererName = _openWindowRenderer = GlRenderer.Name();
         if (_options.Antialiasing == AntialiasingMode.Auto && !GlRenderer.IsSoftware(GlRendererName))
         {
             // The sample count is fixed when the window opens, so a graphics card gets a second window.
@@ -125,7 +134,7 @@ public sealed class RaylibHost : IHost
         if (antialiasing) flags |= ConfigFlags.Msaa4xHint;
         SetConfigFlags(flags);
         InitWindow(_options.WindowWidth, _options.WindowHeight, _runtime.App.ProductName);
-        Antialiased = antialiasing;
+        Antialiased = _openWindowAntialiased = antialiasing;
         return IsWindowReady();
     }
 
