@@ -72,6 +72,7 @@ public static class PlayerCarTemplates
         controller.Blinkobj = blink;
         controller.Dur = CarTuning.Dur;
         shadow.Car = controller;
+        root.AddComponent<CarLean>().Model = visual.Transform;
         return root;
     }
 
