@@ -45,6 +45,7 @@ public static class HudBuilder
         SceneObject? settings = null;
         var main = HudMenus.BuildMainScreen(root, ui, art, runHud, () => settings!.SetActive(true));
         HudPanels.Build(root, ui, art, main);
+        MetaMenu.Build(main.Owner, DailyRewardPanel.Build(root, art));
         pause.PausePanel = HudMenus.BuildPause(root, ui, pause);
         settings = HudMenus.BuildSettings(root, ui);
 
