@@ -27,6 +27,7 @@ internal static class CommandLine
         var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the last frame before quitting.", HelpName = "FILE" };
         var headless = new Option<bool>("--headless") { Description = "No window and no sound: a fixed 60 Hz clock, as fast as possible." };
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's random source.", HelpName = "N" };
+        var offline = new Option<bool>("--offline") { Description = "Play as if there were no network: no ad is ready, so no revive is offered." };
         var autoplay = new Option<bool>("--autoplay") { Description = "A demo player drives, jumps and taps the buttons by itself through the pointer; prints a summary at exit." };
 
         frames.CustomParser = r => ParseWholeNumber(r, "--frames", minimum: 1);
@@ -43,7 +44,7 @@ internal static class CommandLine
 
         var root = new RootCommand("Lane Leap: an endless arcade drive. Hold to speed up, swipe up to leap over traffic, swipe sideways to change lane.")
         {
-            dataDir, frames, screenshot, headless, seed, autoplay,
+            dataDir, frames, screenshot, headless, seed, autoplay, offline,
         };
         root.SetAction(parse => Launcher.Launch(new LaunchOptions(
             parse.GetValue(dataDir),
@@ -51,7 +52,8 @@ internal static class CommandLine
             parse.GetValue(screenshot),
             parse.GetValue(headless),
             parse.GetValue(seed),
-            parse.GetValue(autoplay)), output, error));
+            parse.GetValue(autoplay),
+            parse.GetValue(offline)), output, error));
 
         var result = root.Parse(args);
         if (result.Errors.Count > 0)

@@ -1,3 +1,3 @@
 namespace LaneLeap;
 
-internal sealed record LaunchOptions(string? DataDir, int? Frames, string? Screenshot, bool Headless, int? Seed, bool Autoplay);
+internal sealed record LaunchOptions(string? DataDir, int? Frames, string? Screenshot, bool Headless, int? Seed, bool Autoplay, bool Offline);

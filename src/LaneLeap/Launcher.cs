@@ -23,6 +23,7 @@ internal static class Launcher
             DataFolder = options.DataDir,
             Seed = seed,
             Input = driver,
+            Offline = options.Offline,
         });
 
         int code, frames;

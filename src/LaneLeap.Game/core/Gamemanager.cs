@@ -13,7 +13,7 @@ namespace LaneLeap.Game.Core;
 /// Owns the run flag, the player's current car and level, and the operations that start,
 /// pause, resume, freeze and free a run.
 /// </summary>
-public sealed class Gamemanager : GenericS<Gamemanager>
+public sealed partial class Gamemanager : GenericS<Gamemanager>
 {
     public const int TargetFrameRate = 60;
     public const int NeverSleep = -1;
