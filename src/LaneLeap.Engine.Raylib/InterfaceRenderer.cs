@@ -124,8 +124,9 @@ internal sealed class InterfaceRenderer
         var center = new Vector2(screen.X + screen.Width * 0.5f, screen.Y + screen.Height * 0.5f);
         uint textureId = image.Texture is { } texture ? _cache.GetForInterface(texture).Id : GetShapesTexture().Id;
         bool textured = image.Texture is not null;
-        Rlgl.SetTexture(textureId);
+        // Begin first: a change of draw mode starts a new batch entry with the default texture.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(textureId);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (int i = 0; i + 1 < count; i++)
         {

@@ -48,8 +48,8 @@ public static class HudEndOfRun
     {
         var (panel, card) = Modal(root, nameof(PanelNames.GameoverScreen), "GAME OVER", Colors.Orange, 1180f, out _);
         ui.GameOverReason = Label(card, "GameOverReason", "", Fonts.Header, Centre, new Vector2(0f, 440f), TextBox, Colors.Pink);
-        Label(card, "DistanceCaption", "DISTANCE", Fonts.Small, Centre, new Vector2(-170f, 345f), new Vector2(360f, 70f), Colors.Sky, TextAlignment.Right);
-        ui.GameOverDistance = Label(card, "GameOverDistance", "0 m", Fonts.Body, Centre, new Vector2(190f, 345f), new Vector2(360f, 70f),
+        Label(card, "DistanceCaption", "DISTANCE", Fonts.Small, Centre, new Vector2(-195f, 345f), new Vector2(360f, 70f), Colors.Sky, TextAlignment.Right);
+        ui.GameOverDistance = Label(card, "GameOverDistance", "0 m", Fonts.Body, Centre, new Vector2(205f, 345f), new Vector2(360f, 70f),
             alignment: TextAlignment.Left);
         // The mission's own progress line; the mission schedule writes it when the run ends.
         ui.MisiionFailText = Label(card, "MisiionFailText", "", Fonts.Small, Centre, new Vector2(0f, 270f), TextBox, Colors.Gold);
@@ -99,11 +99,19 @@ public static class HudEndOfRun
         screen.Normal = Colors.Text;
         screen.Highlight = Colors.Gold;
         const float rowHeight = 78f;
-        var rows = new UiText[LeaderboardStore.TopCount];
-        for (int i = 0; i < rows.Length; i++)
-            rows[i] = Label(card, "Row" + (i + 1), "", Fonts.Small, Top, new Vector2(0f, -110f - i * rowHeight), new Vector2(Panels.CardWidth - 80f, rowHeight),
-                alignment: TextAlignment.Left);
-        screen.Rows = rows;
+        float rowWidth = Panels.CardWidth - 80f;
+        var names = new UiText[LeaderboardStore.TopCount];
+        var scores = new UiText[names.Length];
+        var days = new UiText[names.Length];
+        for (int i = 0; i < names.Length; i++)
+        {
+            var row = Node(card, "Row" + (i + 1), Top, new Vector2(0f, -110f - i * rowHeight), new Vector2(rowWidth, rowHeight));
+            names[i] = Label(row, "Player", "", Fonts.Small, Left, Vector2.Zero, new Vector2(rowWidth * 0.45f, rowHeight), alignment: TextAlignment.Left);
+            scores[i] = Label(row, "Score", "", Fonts.Small, Left, new Vector2(rowWidth * 0.45f, 0f), new Vector2(rowWidth * 0.22f, rowHeight),
+                alignment: TextAlignment.Right);
+            days[i] = Label(row, "Day", "", Fonts.Small, Right, Vector2.Zero, new Vector2(rowWidth * 0.3f, rowHeight), alignment: TextAlignment.Right);
+        }
+        (screen.Rows, screen.Scores, screen.Days) = (names, scores, days);
         screen.EmptyLine = Label(card, "EmptyLine", LeaderboardScreen.Empty, Fonts.Body, Centre, new Vector2(0f, 100f), TextBox);
         TextButton(card, "Close", "CLOSE", Colors.Green, Bottom, new Vector2(0f, 50f), Panels.Button, () => Close(panel));
         return screen;

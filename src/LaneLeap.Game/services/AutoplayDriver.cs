@@ -4,6 +4,8 @@ using LaneLeap.Engine.Input;
 using LaneLeap.Engine.Scenes;
 using LaneLeap.Engine.UI;
 using LaneLeap.Game.Core;
+using LaneLeap.Game.Meta;
+using LaneLeap.Game.UI;
 using LaneLeap.Game.Vehicle;
 using LaneLeap.Game.World;
 
@@ -22,7 +24,10 @@ public sealed class AutoplayDriver : IInputSource
     public const float TooClose = 0.12f;
     public const float SameLane = 0.05f;
 
-    private static readonly string[] ButtonOrder = { "Play", "Continue", "Next", "Retry", "Menu", "Close", "Ok" };
+    // A revive is taken when its control takes a press (an ad is ready), else turned down.
+    private static readonly string[] ButtonOrder = { "Revive", "NoThanks", "Play", "Continue", "Next", "Retry", "Menu", "Close", "Ok" };
+    // While an ad runs only its claim control matters; it takes a press once the ad has run its time.
+    private static readonly string[] AdButtons = { "Claim" };
 
     private readonly Random _random;
     private readonly InputSnapshot _state = new();
@@ -47,6 +52,9 @@ public sealed class AutoplayDriver : IInputSource
     public int CarsJumped { get; private set; }
     public int Recycled { get; private set; }
     public int LaneChangesDone { get; private set; }
+    public int PowerUpsEnded { get; private set; }
+    public int Revives { get; private set; }
+    public int AdsWatched { get; private set; }
 
     private Carcuntroller? _watched;
     private int _lastLife, _lastPowerups, _lastJumped, _lastRecycled, _lastFlips, _lastDiamonds;
@@ -54,7 +62,7 @@ public sealed class AutoplayDriver : IInputSource
 
     /// <summary>One line for the end of a demo run.</summary>
     public string Summary(int frames) =>
-        $"autoplay: {frames} frames, {Jumps} jumps, {LaneChangesDone} lane changes, {CarsJumped} cars jumped, {Crashes} crashes, {Pickups} power-ups, {Diamonds} diamonds, {Recycled} road blocks recycled, {Taps} taps";
+        $"autoplay: {frames} frames, {Jumps} jumps, {LaneChangesDone} lane changes, {CarsJumped} cars jumped, {Crashes} crashes, {Pickups} power-ups, {PowerUpsEnded} power-ups ended, {Revives} revives, {AdsWatched} ads watched, {Diamonds} diamonds, {Recycled} road blocks recycled, {Taps} taps";
 
     public void Poll(InputSnapshot snapshot)
     {
@@ -84,6 +92,7 @@ public sealed class AutoplayDriver : IInputSource
     private void Decide(Runtime runtime)
     {
         Observe(runtime);
+        ObserveEndOfRun();
         var center = new Vector2(runtime.App.ScreenWidth * 0.5f, runtime.App.ScreenHeight * 0.35f);
         if (_releaseFrames > 0)
         {
@@ -131,6 +140,30 @@ public sealed class AutoplayDriver : IInputSource
         _ = runtime;
     }
 
+    private RewardAdsHandler? _ads;
+    private int _lastRevives, _lastAdsWatched;
+    private bool _shieldOn, _boostOn, _coinOn;
+
+    /// <summary>Power-ups that ran out or were ended, and the revives and ads of every scene load.</summary>
+    private void ObserveEndOfRun()
+    {
+        var ui = UIManager.Instance;
+        PowerUpsEnded += Ended(ref _shieldOn, ui.stoppower) + Ended(ref _boostOn, ui.Booststoppower) + Ended(ref _coinOn, ui.coin2xstoppower);
+        var ads = RewardAdsHandler.Instance;
+        if (!ReferenceEquals(ads, _ads)) (_ads, _lastRevives, _lastAdsWatched) = (ads, 0, 0);
+        Revives += ads.Revives - _lastRevives;
+        AdsWatched += ads.AdsWatched - _lastAdsWatched;
+        (_lastRevives, _lastAdsWatched) = (ads.Revives, ads.AdsWatched);
+    }
+
+    private static int Ended(ref bool wasOn, Engine.Time.Sequence? timer)
+    {
+        bool on = timer is { IsRunning: true };
+        int ended = wasOn && !on ? 1 : 0;
+        wasOn = on;
+        return ended;
+    }
+
     private void Drive(Runtime runtime, Vector2 center)
     {
         var carObject = Gamemanager.Instance.CurrentCar;
@@ -161,6 +194,11 @@ public sealed class AutoplayDriver : IInputSource
             else Swipe(new Vector2(0f, 1f), car, jump: true);
             return;
         }
+        if (PowerUpInOtherLane(car) && float.IsPositiveInfinity(NearestTraffic(car, car.changepath)))
+        {
+            ChangeLane(car);
+            return;
+        }
         if (--_laneChangeIn <= 0)
         {
             _laneChangeIn = NextLaneChange();
@@ -187,10 +225,30 @@ public sealed class AutoplayDriver : IInputSource
     }
 
     /// <summary>Distance along the road to the closest unwrecked traffic car in the car's lane, or infinity.</summary>
-    private static float NearestTrafficAhead(Carcuntroller car)
+    private static float NearestTrafficAhead(Carcuntroller car) => NearestTraffic(car, -car.changepath);
+
+    /// <summary>A power-up lies ahead in the other lane, within reach of a lane change.</summary>
+    private static bool PowerUpInOtherLane(Carcuntroller car)
+    {
+        if (!car.isground) return false;
+        var position = car.Transform.Position;
+        float otherLaneX = car.changepath;
+        var powerUps = Pathgeneration.Instance.PowerupList;
+        for (int i = 0; i < powerUps.Count; i++)
+        {
+            var p = powerUps[i];
+            if (p == null || !p.ActiveInHierarchy) continue;
+            var at = p.Transform.Position;
+            float dz = at.Z - position.Z;
+            if (dz > TooClose * 4f && dz < LookAhead && MathF.Abs(at.X - otherLaneX) < SameLane) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Distance along the road to the closest unwrecked traffic car in the lane at <paramref name="laneX"/>, or infinity.</summary>
+    private static float NearestTraffic(Carcuntroller car, float laneX)
     {
         var position = car.Transform.Position;
-        float laneX = -car.changepath;
         float nearest = float.PositiveInfinity;
         var traffic = Cargenerate.Instance.Allcar;
         for (int i = 0; i < traffic.Count; i++)
@@ -225,7 +283,8 @@ public sealed class AutoplayDriver : IInputSource
     private static UiButton? FindButton(Runtime runtime)
     {
         var canvases = runtime.Ui.Canvases;
-        foreach (string name in ButtonOrder)
+        var order = RewardAdsHandler.Instance.Ads is AdStandIn { IsShowing: true } ? AdButtons : ButtonOrder;
+        foreach (string name in order)
             for (int c = 0; c < canvases.Count; c++)
                 if (Find(canvases[c].Owner, name) is { } found) return found;
         return null;

@@ -11,25 +11,35 @@ public sealed class LeaderboardScreen : Component
     public const string Empty = "No scores yet: finish a run!";
     public const string DateFormat = "yyyy-MM-dd";
 
-    // Set by the scene: one label per row, best first, and the line shown when there is none.
+    // Set by the scene: the three columns of each row, best first, and the line shown when there is none.
     public UiText[] Rows = [];
+    public UiText[] Scores = [];
+    public UiText[] Days = [];
     public UiText? EmptyLine;
     public Engine.Rendering.Color Normal;
     public Engine.Rendering.Color Highlight;
 
     public void Show(IReadOnlyList<LeaderboardRow> top, string localPlayer)
     {
-        for (int i = 0; i < Rows.Length; i++)
+        int rows = Math.Min(Rows.Length, Math.Min(Scores.Length, Days.Length));
+        for (int i = 0; i < rows; i++)
         {
-            var label = Rows[i];
-            label.Enabled = i < top.Count;
-            if (i >= top.Count) continue;
-            var row = top[i];
-            label.Text = string.Create(CultureInfo.InvariantCulture, $"{i + 1}. {row.Player}   {row.Score}   {Day(row.Achieved)}");
-            label.Color = string.Equals(row.Player, localPlayer, StringComparison.Ordinal) ? Highlight : Normal;
+            bool shown = i < top.Count;
+            var row = shown ? top[i] : default;
+            var color = shown && string.Equals(row.Player, localPlayer, StringComparison.Ordinal) ? Highlight : Normal;
+            Write(Rows[i], shown, shown ? string.Create(CultureInfo.InvariantCulture, $"{i + 1}. {row.Player}") : "", color);
+            Write(Scores[i], shown, shown ? row.Score.ToString(CultureInfo.InvariantCulture) : "", color);
+            Write(Days[i], shown, shown ? Day(row.Achieved) : "", color);
         }
         if (EmptyLine is not null) EmptyLine.Enabled = top.Count == 0;
         Owner.SetActive(true);
+    }
+
+    private static void Write(UiText label, bool shown, string text, Engine.Rendering.Color color)
+    {
+        label.Enabled = shown;
+        label.Text = text;
+        label.Color = color;
     }
 
     private static string Day(DateTimeOffset achieved) =>

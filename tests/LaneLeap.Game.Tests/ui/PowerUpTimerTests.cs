@@ -142,4 +142,40 @@ public class PowerUpTimerTests
         var ui = world.Do(() => UIManager.Instance);
         Assert.Equal((6.5f, 6.5f, 6.5f), (ui.PowerUptime, ui.BoostPowerUptime, ui.Coin2xPowerUptime));
     }
+
+    [Fact]
+    public void Running_power_ups_add_no_allocation_to_a_frame()
+    {
+        // The drive itself allocates in a few frames (as the car meets new road); the same seeded
+        // run with power-ups running must allocate in those frames only.
+        var (without, _) = AllocatingFrames(powerUps: false);
+        var (with, ui) = AllocatingFrames(powerUps: true);
+        Assert.Equal(without, with);
+        Assert.True(ui.BoostPopup!.IsOpen && ui.Coin2xPopup!.IsOpen && ui.PowerupPopup!.IsOpen);
+        Assert.InRange(ui.Coin2xPowerupfillamountimage!.FillAmount, 0.5f, 0.99f);
+    }
+
+    private static (List<int> Frames, UIManager Ui) AllocatingFrames(bool powerUps)
+    {
+        using var stage = new Stage();
+        var ui = stage.Ui;
+        (ui.PowerUptime, ui.BoostPowerUptime, ui.Coin2xPowerUptime) = (60f, 60f, 60f);
+        if (powerUps)
+        {
+            stage.Take(h => h.ShiledPowerCollect());
+            stage.Take(h => h.CoinPowerCollect());
+            stage.Take(h => h.FreesPowerCollect());
+        }
+        stage.World.Step(60);
+        if (powerUps) stage.Take(h => h.CoinPowerCollect());
+        stage.World.Step(60);
+        var frames = new List<int>(600);
+        for (int i = 0; i < 600; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            stage.World.Step();
+            if (GC.GetAllocatedBytesForCurrentThread() != before) frames.Add(i);
+        }
+        return (frames, ui);
+    }
 }
