@@ -46,25 +46,32 @@ public static class FrameBenchmark
             DataFolder = dataFolder,
             Seed = seed,
             FirstScene = GameScenes.Game,
+            // The log file is written as in the real game; only the console is spared.
             LogToConsole = false,
-            LogToFile = false,
+            LogToFile = true,
             // The demo player drives as a player would: holding, changing lane, jumping traffic.
             Input = new AutoplayDriver(seed),
         });
         var host = new HeadlessHost(runtime);
         host.Step();
         // Measure driving, not the main screen: start the run as the play control does.
-        using (runtime.MakeCurrent()) runtime.Scenes.ActiveScene.FindFirstActive<MainScreen>()!.Play();
+        using (runtime.MakeCurrent()) runtime.Scenes.ActiveScene.FindFirstActive<MainScreen>()!.PlayThrough();
         host.Step(warmup);
 
+        var kinds = new[] { new FrameKindStats(FrameKind.Steady), new FrameKindStats(FrameKind.Spawn), new FrameKindStats(FrameKind.Reload) };
+        var probe = new FrameProbe(runtime);
         var ticks = new long[frames];
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < frames; i++)
         {
+            probe.Before();
+            long bytes0 = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             runtime.Tick(HeadlessHost.DefaultFrameSeconds);
             ticks[i] = Stopwatch.GetTimestamp() - t0;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
+            kinds[(int)probe.After()].Add(ticks[i], bytes);
         }
         long elapsed = Stopwatch.GetTimestamp() - start;
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
@@ -72,12 +79,12 @@ public static class FrameBenchmark
         try { Directory.Delete(dataFolder, recursive: true); } catch (IOException) { }
 
         Array.Sort(ticks);
-        double toMicros = 1_000_000.0 / Stopwatch.Frequency;
+        double toMicros = FrameKindStats.ToMicros;
         double mean = 0;
         foreach (long t in ticks) mean += t;
         mean = mean / frames * toMicros;
         double p99 = ticks[Math.Min(frames - 1, (int)Math.Ceiling(frames * 0.99) - 1)] * toMicros;
         double fps = frames / (elapsed / (double)Stopwatch.Frequency);
-        return new FrameBenchmarkResult(frames, fps, mean, p99, allocated);
+        return new FrameBenchmarkResult(frames, fps, mean, p99, allocated, kinds);
     }
 }

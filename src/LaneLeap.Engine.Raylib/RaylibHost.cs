@@ -1,6 +1,7 @@
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using LaneLeap.Engine.Audio;
+using LaneLeap.Engine.Hosting;
 using LaneLeap.Engine.Input;
 
 namespace LaneLeap.Engine.Raylib;
@@ -10,9 +11,8 @@ namespace LaneLeap.Engine.Raylib;
 /// draws the 3D view and the interface over it, and saves any screenshots asked for. Losing focus
 /// pauses the game as the application's pause; the close button quits it.
 /// </summary>
-public sealed class RaylibHost
+public sealed class RaylibHost : IHost
 {
-    public const int ExitOk = 0;
     public const int ExitNoDisplay = 3;
 
     private const int WarmUpFrames = 5;
@@ -75,7 +75,7 @@ public sealed class RaylibHost
         {
             Detach();
         }
-        return ExitOk;
+        return IHost.ExitOk;
     }
 
     private bool OpenWindow()

@@ -104,7 +104,7 @@ public sealed class Runtime : IDisposable
     private void RunFixedSteps()
     {
         float step = Time.FixedDeltaTime;
-        while (Time.FixedAccumulator >= step - 1e-7)
+        while (Time.FixedAccumulator >= step - GameTime.TimeEpsilon)
         {
             Time.FixedAccumulator -= step;
             Time.InFixedStep = true;
@@ -113,8 +113,8 @@ public sealed class Runtime : IDisposable
             list.Flush();
             for (int i = 0; i < list.Count; i++)
             {
-                var c = list[i];
-                if (c.IsActiveAndEnabled) Guard(c, static comp => ((IFixedUpdate)comp).FixedUpdate());
+                var (c, callback) = list[i];
+                if (c.IsActiveAndEnabled) Guard(c, callback, static f => f.FixedUpdate());
             }
             Physics.Step(step);
             Time.AdvanceFixed();
@@ -129,36 +129,45 @@ public sealed class Runtime : IDisposable
         updates.Flush();
         for (int i = 0; i < updates.Count; i++)
         {
-            var c = updates[i];
-            if (c.IsActiveAndEnabled) Guard(c, static comp => ((IUpdate)comp).Update());
+            var (c, callback) = updates[i];
+            if (c.IsActiveAndEnabled) Guard(c, callback, static u => u.Update());
         }
         Sequences.Run();
         var late = Lifecycle.LateUpdates;
         late.Flush();
         for (int i = 0; i < late.Count; i++)
         {
-            var c = late[i];
-            if (c.IsActiveAndEnabled) Guard(c, static comp => ((ILateUpdate)comp).LateUpdate());
+            var (c, callback) = late[i];
+            if (c.IsActiveAndEnabled) Guard(c, callback, static l => l.LateUpdate());
         }
     }
 
-    internal void Guard(Component c, Action<Component> call)
+    internal void Guard(Component c, Action<Component> call) => Guard(c, c, call);
+
+    /// <summary>Calls <paramref name="call"/> on <paramref name="target"/> (a callback of <paramref name="c"/>) under the component-error policy.</summary>
+    internal void Guard<T>(Component c, T target, Action<T> call)
     {
         // Callbacks may come from outside a tick (a test or host toggling an object): make the game current.
         using var _ = MakeCurrent();
-        if (ThrowOnComponentError)
-        {
-            call(c);
-            return;
-        }
         try
         {
-            call(c);
+            call(target);
         }
-        catch (Exception e)
+        catch (Exception e) when (ContainComponentError(c, e))
         {
-            Log.Error($"{c} failed: {e}");
         }
+    }
+
+    /// <summary>
+    /// The one policy for a component's failure, in a callback, a contact or a sequence: logged and
+    /// the frame goes on, unless the runtime was asked to throw (tests that want the stack).
+    /// Used as an exception filter, so a throwing runtime keeps the original throw site.
+    /// </summary>
+    internal bool ContainComponentError(object source, Exception e)
+    {
+        if (ThrowOnComponentError) return false;
+        Log.Error($"{source} failed: {e}");
+        return true;
     }
 
     /// <summary>Destroys an object or component at the end of this frame. Null or already destroyed: nothing.</summary>

@@ -29,6 +29,7 @@ internal static class CommandLine
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's random source.", HelpName = "N" };
         var offline = new Option<bool>("--offline") { Description = "Play as if there were no network: no ad is ready, so no revive is offered." };
         var autoplay = new Option<bool>("--autoplay") { Description = "A demo player drives, jumps and taps the buttons by itself through the pointer; prints a summary at exit." };
+        var stateHash = new Option<bool>("--state-hash") { Description = "Print a hash of the simulation's state at exit, to compare two runs of one seed." };
 
         frames.CustomParser = r => ParseWholeNumber(r, "--frames", minimum: 1);
         seed.CustomParser = r => ParseWholeNumber(r, "--seed", minimum: int.MinValue);
@@ -44,7 +45,7 @@ internal static class CommandLine
 
         var root = new RootCommand("Lane Leap: an endless arcade drive. Hold to speed up, swipe up to leap over traffic, swipe sideways to change lane.")
         {
-            dataDir, frames, screenshot, headless, seed, autoplay, offline,
+            dataDir, frames, screenshot, headless, seed, autoplay, stateHash, offline,
         };
         root.SetAction(parse => Launcher.Launch(new LaunchOptions(
             parse.GetValue(dataDir),
@@ -53,6 +54,7 @@ internal static class CommandLine
             parse.GetValue(headless),
             parse.GetValue(seed),
             parse.GetValue(autoplay),
+            parse.GetValue(stateHash),
             parse.GetValue(offline)), output, error));
 
         var result = root.Parse(args);

@@ -1,3 +1,4 @@
+using LaneLeap.Engine;
 using LaneLeap.Engine.Hosting;
 using LaneLeap.Engine.Raylib;
 using LaneLeap.Game.Scene;
@@ -26,24 +27,17 @@ internal static class Launcher
             Offline = options.Offline,
         });
 
-        int code, frames;
-        if (options.Headless)
-        {
-            frames = new HeadlessHost(runtime).Run(options.Frames ?? int.MaxValue);
-            code = 0;
-        }
-        else
-        {
-            var host = new RaylibHost(runtime, new RaylibHostOptions
+        IHost host = options.Headless
+            ? new HeadlessHost(runtime) { Frames = options.Frames }
+            : new RaylibHost(runtime, new RaylibHostOptions
             {
                 Frames = options.Frames,
                 ScreenshotPath = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),
                 KeepRuntimeInput = driver is not null,
             });
-            code = host.Run();
-            frames = host.FramesRun;
-        }
-        if (driver is not null) output.WriteLine(driver.Summary(frames));
+        int code = host.Run();
+        if (driver is not null) output.WriteLine(driver.Summary(host.FramesRun));
+        if (options.StateHash) output.WriteLine($"state hash: {StateHash.Format(StateHash.Of(runtime))}");
         return code;
     }
 }

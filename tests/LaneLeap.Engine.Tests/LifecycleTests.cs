@@ -22,7 +22,7 @@ public class LifecycleTests
     public void Calls_follow_the_documented_order_from_creation_to_destruction()
     {
         Recorder? rec = null;
-        using var game = new TestGame((scene, _) => rec = scene.CreateObject("r").AddComponent<Recorder>());
+        using var game = TestGame.Custom((scene, _) => rec = scene.CreateObject("r").AddComponent<Recorder>());
         Assert.Equal(new[] { "Awake", "OnEnable" }, rec!.Calls);
 
         // 60 Hz frames against 50 Hz physics: the first frame has no step yet, the second has one.
@@ -46,7 +46,7 @@ public class LifecycleTests
     {
         Recorder? child = null;
         SceneObject? parent = null;
-        using var game = new TestGame((scene, _) =>
+        using var game = TestGame.Custom((scene, _) =>
         {
             parent = scene.CreateObject("p");
             var c = new SceneObject("c");
@@ -64,11 +64,57 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void An_object_moved_under_a_detached_parent_stops_updating_until_that_parent_is_live()
+    {
+        Recorder? moved = null;
+        using var game = TestGame.Custom((scene, _) => moved = scene.CreateObject("moved").AddComponent<Recorder>());
+        game.Step();
+        var detached = new SceneObject("detached");
+        var grandchild = new SceneObject("grandchild");
+        moved!.Owner.AddChild(grandchild);
+        var below = grandchild.AddComponent<Recorder>();
+        moved.Calls.Clear();
+        below.Calls.Clear();
+
+        game.Do(() => moved.Owner.SetParent(detached));
+        game.Step(3);
+        Assert.Equal(new[] { "OnDisable" }, moved.Calls);
+        Assert.Equal(new[] { "OnDisable" }, below.Calls);
+        Assert.False(moved.Owner.IsLive || grandchild.IsLive);
+
+        game.Do(() => game.Runtime.CreateObject("holder").AddChild(detached));
+        game.Step();
+        Assert.Equal(new[] { "OnDisable", "OnEnable", "Update", "LateUpdate" }, moved.Calls.Where(c => c != "FixedUpdate"));
+        Assert.True(grandchild.IsLive);
+    }
+
+    private sealed class Ordered : Component, IUpdate, ILateUpdate, IFixedUpdate
+    {
+        public List<string>? Into;
+        public void FixedUpdate() => Into!.Add("F" + Name);
+        public void Update() => Into!.Add("U" + Name);
+        public void LateUpdate() => Into!.Add("L" + Name);
+    }
+
+    [Fact]
+    public void Every_walk_runs_lower_update_orders_first_and_equal_orders_as_they_were_enabled()
+    {
+        var calls = new List<string>();
+        using var game = TestGame.Custom((scene, _) =>
+        {
+            foreach (var (name, order) in new[] { ("a", 0), ("b", 5), ("c", -1), ("d", 0) })
+                scene.CreateObject(name).AddComponent(new Ordered { Into = calls, UpdateOrder = order });
+        });
+        game.Step(2);
+        Assert.Equal(["Fc", "Fa", "Fd", "Fb", "Uc", "Ua", "Ud", "Ub", "Lc", "La", "Ld", "Lb"], calls.Skip(8).Take(12));
+    }
+
+    [Fact]
     public void A_component_on_an_inactive_object_is_not_awoken_until_the_object_is_active()
     {
         Recorder? rec = null;
         SceneObject? obj = null;
-        using var game = new TestGame((scene, _) =>
+        using var game = TestGame.Custom((scene, _) =>
         {
             obj = scene.CreateObject("o");
             obj.SetActive(false);
@@ -85,7 +131,7 @@ public class LifecycleTests
     {
         var spawned = new List<Recorder>();
         var spawner = new Spawner(spawned);
-        using var game = new TestGame((scene, _) => scene.CreateObject("s").AddComponent(spawner));
+        using var game = TestGame.Custom((scene, _) => scene.CreateObject("s").AddComponent(spawner));
         game.Step(3);
         Assert.Equal(3, spawned.Count);
         // Each recorder: created in frame n's Update, starts in frame n+1 and updates once per frame after that.
@@ -102,7 +148,7 @@ public class LifecycleTests
     [Fact]
     public void Frame_time_is_capped_and_fixed_steps_follow_scaled_time()
     {
-        using var game = new TestGame();
+        using var game = TestGame.Custom();
         game.Runtime.Tick(1.0);
         Assert.Equal(0.333f, game.Runtime.Time.FrameDeltaTime, 5);
         Assert.Equal(16, game.Runtime.Physics.StepCount); // floor(0.333 / 0.02)
@@ -120,7 +166,7 @@ public class LifecycleTests
     public void A_destroyed_component_reads_as_absent_through_every_reference()
     {
         Rigidbody? body = null;
-        using var game = new TestGame((scene, _) => body = scene.CreateObject("b").AddComponent<Rigidbody>());
+        using var game = TestGame.Custom((scene, _) => body = scene.CreateObject("b").AddComponent<Rigidbody>());
         var holder = new List<Rigidbody> { body! };
         game.Do(() => Component.Destroy(body));
         game.Step();

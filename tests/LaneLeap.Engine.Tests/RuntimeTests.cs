@@ -1,4 +1,7 @@
+using LaneLeap.Engine.Hosting;
+using System.Collections;
 using LaneLeap.Engine.Scenes;
+using LaneLeap.Engine.Time;
 
 namespace LaneLeap.Engine.Tests;
 
@@ -23,8 +26,8 @@ public class RuntimeTests
     public void Two_games_side_by_side_share_no_state()
     {
         Counter? c1 = null, c2 = null;
-        using var g1 = new TestGame((s, _) => c1 = s.CreateObject("a").AddComponent<Counter>(), seed: 7);
-        using var g2 = new TestGame((s, _) => c2 = s.CreateObject("b").AddComponent<Counter>(), seed: 7);
+        using var g1 = TestGame.Custom((s, _) => c1 = s.CreateObject("a").AddComponent<Counter>(), seed: 7);
+        using var g2 = TestGame.Custom((s, _) => c2 = s.CreateObject("b").AddComponent<Counter>(), seed: 7);
         g1.Do(() => g1.Runtime.ClassWide<SharedState>().Value = 42);
         g1.Step(5);
         g2.Step(2);
@@ -45,7 +48,7 @@ public class RuntimeTests
     public void Scene_reload_rebuilds_every_component_and_keeps_class_wide_state()
     {
         var built = new List<Counter>();
-        using var game = new TestGame((s, _) => built.Add(s.CreateObject("c").AddComponent<Counter>()));
+        using var game = TestGame.Custom((s, _) => built.Add(s.CreateObject("c").AddComponent<Counter>()));
         game.Runtime.ClassWide<SharedState>().Value = 3;
         var persistent = game.Do(() => game.Runtime.CreatePersistentObject("keep", HideFlags.HideAndDontSave));
         game.Step();
@@ -64,10 +67,12 @@ public class RuntimeTests
     public void Quit_reaches_every_active_component_once_and_pause_reports_both_states()
     {
         Counter? c = null;
-        using var game = new TestGame((s, _) => c = s.CreateObject("c").AddComponent<Counter>());
+        using var game = TestGame.Custom((s, _) => c = s.CreateObject("c").AddComponent<Counter>());
         game.Runtime.Pause(true);
         game.Runtime.Pause(false);
-        game.Host.Run(3);
+        var host = new HeadlessHost(game.Runtime) { Frames = 3 };
+        Assert.Equal(IHost.ExitOk, host.Run());
+        Assert.Equal(3, host.FramesRun);
         game.Runtime.Quit();
         Assert.Equal(new[] { true, false }, c!.Pauses);
         Assert.Equal(1, c.Quits);
@@ -95,26 +100,56 @@ public class RuntimeTests
         Assert.Equal(4, random.Range(4, 4));
     }
 
-    [Fact]
-    public void A_failing_component_is_logged_and_the_frame_goes_on_when_the_game_is_not_under_test()
+    public enum Failure { Update, SequenceThrowsAtOnce, SequenceThrowsLater, SequenceYieldsANumberAtOnce, SequenceYieldsTextLater }
+
+    [Theory]
+    [InlineData(Failure.Update)]
+    [InlineData(Failure.SequenceThrowsAtOnce)]
+    [InlineData(Failure.SequenceThrowsLater)]
+    [InlineData(Failure.SequenceYieldsANumberAtOnce)]
+    [InlineData(Failure.SequenceYieldsTextLater)]
+    public void A_failing_component_is_logged_and_the_frame_goes_on_when_the_game_is_not_under_test(Failure failure)
     {
         var log = new GameLog { WriteToConsole = false };
         using var runtime = new Runtime(new RuntimeOptions { Log = log, ThrowOnComponentError = false });
         Counter? after = null;
+        Thrower? bad = null;
         runtime.Scenes.AddToBuild(new SceneDefinition("s", (s, _) =>
         {
-            s.CreateObject("bad").AddComponent<Thrower>();
+            bad = s.CreateObject("bad").AddComponent(new Thrower { Failure = failure });
             after = s.CreateObject("good").AddComponent<Counter>();
         }));
         runtime.Scenes.LoadSceneNow(0);
-        runtime.Tick(1 / 60.0);
-        Assert.Equal(1, after!.Frames);
-        Assert.Equal(1, log.ErrorCount);
+        for (int i = 0; i < 3; i++) runtime.Tick(1 / 60.0);
+
+        Assert.Equal(3, after!.Frames);
+        Assert.Equal(failure == Failure.Update ? 3 : 1, log.ErrorCount);
+        Assert.Equal(0, runtime.Sequences.RunningCount);
+        Assert.True(failure == Failure.Update || !bad!.Sequence.IsRunning);
     }
 
     private sealed class Thrower : Component, IUpdate
     {
-        public void Update() => throw new InvalidOperationException("boom");
+        public Failure Failure;
+        public Sequence Sequence;
+
+        protected internal override void Start()
+        {
+            if (Failure != Failure.Update) Sequence = StartCoroutine(Fail());
+        }
+
+        public void Update()
+        {
+            if (Failure == Failure.Update) throw new InvalidOperationException("boom");
+        }
+
+        private IEnumerator Fail()
+        {
+            if (Failure is Failure.SequenceThrowsLater or Failure.SequenceYieldsTextLater) yield return null;
+            if (Failure is Failure.SequenceThrowsAtOnce or Failure.SequenceThrowsLater) throw new InvalidOperationException("boom");
+            yield return Failure == Failure.SequenceYieldsANumberAtOnce ? 3 : "soon";
+            yield return null;
+        }
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public class SequenceTests
     private static (TestGame Game, Host Host) Make()
     {
         Host? host = null;
-        var game = new TestGame((scene, _) => host = scene.CreateObject("h").AddComponent<Host>());
+        var game = TestGame.Custom((scene, _) => host = scene.CreateObject("h").AddComponent<Host>());
         game.Step();
         return (game, host!);
     }

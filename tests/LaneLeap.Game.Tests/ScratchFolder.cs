@@ -3,7 +3,7 @@ namespace LaneLeap.Game.Tests;
 /// <summary>A data folder shared by several games in one test, removed at the end.</summary>
 internal sealed class ScratchFolder : IDisposable
 {
-    public string Path { get; } = TestWorld.NewDataFolder();
+    public string Path { get; } = TestGame.NewDataFolder();
 
     public void Dispose()
     {

@@ -1,3 +1,4 @@
+using LaneLeap.Engine.Hosting;
 using System.Numerics;
 using LaneLeap.Engine;
 using LaneLeap.Engine.Raylib;
@@ -39,7 +40,7 @@ public sealed class DrawPathTests
         });
         var host = new RaylibHost(world.Runtime, new RaylibHostOptions { Frames = 40, Vsync = false, Audio = false, ShowDiagnostics = true });
 
-        Assert.Equal(RaylibHost.ExitOk, host.Run());
+        Assert.Equal(IHost.ExitOk, host.Run());
 
         Assert.Equal(40, host.FramesRun);
         Assert.Equal(0, host.DrawAllocatedBytesAfterWarmUp);
@@ -66,7 +67,7 @@ public sealed class DrawPathTests
 
         var (_, code) = world.Run(frames: 6, screenshot: shot);
 
-        Assert.Equal(RaylibHost.ExitOk, code);
+        Assert.Equal(IHost.ExitOk, code);
         var image = Pixels.Load(shot);
         Assert.True(Pixels.IsGreen(image[image.Width / 2, image.Height / 2]), $"centre is {image[image.Width / 2, image.Height / 2]}");
     }

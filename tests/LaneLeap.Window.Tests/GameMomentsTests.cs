@@ -44,7 +44,7 @@ public class GameMomentsTests
         using (runtime.MakeCurrent())
         {
             moments = runtime.CreateObject("Moments").AddComponent<Moments>();
-            moments.Script.Add((5, () => runtime.Scenes.ActiveScene.FindFirstActive<LaneLeap.Game.UI.MainScreen>()!.Play()));
+            moments.Script.Add((5, () => runtime.Scenes.ActiveScene.FindFirstActive<LaneLeap.Game.UI.MainScreen>()!.PlayThrough()));
             moments.Script.Add((150, () => runtime.App.CaptureScreenshot(Shot("drive-start.png"))));
             moments.Script.Add((700, () => runtime.App.CaptureScreenshot(Shot("drive-mid.png"))));
             moments.Script.Add((720, () => Carcuntroller.Instance.SlowmotionFunc()));

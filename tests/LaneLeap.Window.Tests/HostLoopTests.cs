@@ -1,3 +1,4 @@
+using LaneLeap.Engine.Hosting;
 using System.Numerics;
 using LaneLeap.Engine;
 using LaneLeap.Engine.Raylib;
@@ -26,7 +27,7 @@ public sealed class HostLoopTests
 
         var (host, code) = world.Run(frames: frameLimit, width: 400, height: 800);
 
-        Assert.Equal(RaylibHost.ExitOk, code);
+        Assert.Equal(IHost.ExitOk, code);
         Assert.Equal(expectedFrames, host.FramesRun);
         Assert.Equal(expectedFrames, probe!.Updates);
         Assert.Equal(1, probe.Quits);

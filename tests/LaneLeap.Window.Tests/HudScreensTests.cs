@@ -54,7 +54,7 @@ public class HudScreensTests
             Plan(85, () => Root(HudMenus.SettingsPanelName).SetActive(false));
             Plan(90, () =>
             {
-                Click(Root(HudMenus.MainScreenName), HudMenus.PlayButtonName);
+                Root(HudMenus.MainScreenName).GetComponent<MainScreen>()!.PlayThrough();
                 ShowARun(ui);
             });
             Photo(300, "run", () => Gamemanager.Instance.Gamestart);

@@ -1,3 +1,4 @@
+using LaneLeap.Engine.Hosting;
 using System.Numerics;
 using LaneLeap.Engine;
 using LaneLeap.Engine.Raylib;
@@ -70,7 +71,7 @@ public sealed class InterfaceDrawingTests
 
         var (_, code) = world.Run(frames: 2);
 
-        Assert.Equal(RaylibHost.ExitOk, code);
+        Assert.Equal(IHost.ExitOk, code);
         var image = Pixels.Load(shot);
         var wrong = new List<string>();
         foreach (var row in FilledPoints)

@@ -50,7 +50,7 @@ public class PlayMomentsTests
                 var p = car.Transform.Position;
                 switch (frame)
                 {
-                    case 5: runtime.Scenes.ActiveScene.FindFirstActive<LaneLeap.Game.UI.MainScreen>()!.Play(); break;
+                    case 5: runtime.Scenes.ActiveScene.FindFirstActive<LaneLeap.Game.UI.MainScreen>()!.PlayThrough(); break;
                     case 150:
                         spawner.Carspeed = 0f;
                         obstacle = Spawn(spawner, new Vector3(-car.changepath, p.Y, p.Z + 1.6f));

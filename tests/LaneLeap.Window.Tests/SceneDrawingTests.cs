@@ -1,3 +1,4 @@
+using LaneLeap.Engine.Hosting;
 using System.Numerics;
 using LaneLeap.Engine;
 using LaneLeap.Engine.Raylib;
@@ -37,7 +38,7 @@ public sealed class SceneDrawingTests
 
         var (host, code) = world.Run(frames: 3, screenshot: shot);
 
-        Assert.Equal(RaylibHost.ExitOk, code);
+        Assert.Equal(IHost.ExitOk, code);
         var image = Pixels.Load(shot);
         Assert.Equal((540, 960), (image.Width, image.Height));
         Assert.True(image.DistinctColors() > 5, "the frame is nearly uniform");
@@ -100,7 +101,7 @@ public sealed class SceneDrawingTests
 
         var (host, code) = world.Run(frames: 2);
 
-        Assert.Equal(RaylibHost.ExitOk, code);
+        Assert.Equal(IHost.ExitOk, code);
         Assert.Equal(3, host.LastFrameDrawCalls);
         Assert.Equal(5, host.LastFrameRenderers);
     }

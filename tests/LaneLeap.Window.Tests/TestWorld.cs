@@ -6,7 +6,7 @@ using LaneLeap.Engine.Scenes;
 
 namespace LaneLeap.Window.Tests;
 
-/// <summary>A runtime with one scene built by the test, and helpers to fill it.</summary>
+/// <summary>A kit game with one scene built by the test, run in a real window, and helpers to fill it.</summary>
 internal sealed class TestWorld : IDisposable
 {
     public static readonly Color Sky = new(0.55f, 0.75f, 0.95f);
@@ -17,19 +17,20 @@ internal sealed class TestWorld : IDisposable
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "lane-leap-window-tests", Guid.NewGuid().ToString("N"));
     private readonly string? _keep = Environment.GetEnvironmentVariable(KeepOutputVariable);
+    private readonly TestGame _game;
 
     public TestWorld(Action<Scene, Runtime> build)
     {
         Directory.CreateDirectory(_folder);
-        Log = new GameLog { WriteToConsole = false };
-        Runtime = new Runtime(new RuntimeOptions { Log = Log, DataPath = _folder, Seed = 1, ThrowOnComponentError = true });
-        Runtime.App.ProductName = "Lane Leap window test";
-        Runtime.Scenes.AddToBuild(new SceneDefinition("test", build));
-        Runtime.Scenes.LoadSceneNow(0);
+        _game = TestGame.Custom((scene, runtime) =>
+        {
+            runtime.App.ProductName = "Lane Leap window test";
+            build(scene, runtime);
+        }, dataFolder: _folder);
     }
 
-    public Runtime Runtime { get; }
-    public GameLog Log { get; }
+    public Runtime Runtime => _game.Runtime;
+    public GameLog Log => _game.Log;
     public string PathFor(string file) => Path.Combine(string.IsNullOrEmpty(_keep) ? _folder : _keep, file);
 
     public static void SkipWithoutDisplay() =>
@@ -81,7 +82,7 @@ internal sealed class TestWorld : IDisposable
 
     public void Dispose()
     {
-        Runtime.Dispose();
+        _game.Dispose();
         try
         {
             Directory.Delete(_folder, recursive: true);

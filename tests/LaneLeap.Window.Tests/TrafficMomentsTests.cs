@@ -30,7 +30,7 @@ public class TrafficMomentsTests
         using (runtime.MakeCurrent())
         {
             var script = runtime.CreateObject("Script").AddComponent<FrameScript>();
-            script.Steps.Add((5, () => runtime.Scenes.ActiveScene.FindFirstActive<LaneLeap.Game.UI.MainScreen>()!.Play()));
+            script.Steps.Add((5, () => runtime.Scenes.ActiveScene.FindFirstActive<LaneLeap.Game.UI.MainScreen>()!.PlayThrough()));
             script.Steps.Add((2, () =>
             {
                 var spawner = Cargenerate.Instance;

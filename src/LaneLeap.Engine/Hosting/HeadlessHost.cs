@@ -1,9 +1,11 @@
+using LaneLeap.Engine.Time;
+
 namespace LaneLeap.Engine.Hosting;
 
 /// <summary>Runs a runtime without window or sound on a fixed clock, as fast as the machine allows.</summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IHost
 {
-    public const double DefaultFrameSeconds = 1.0 / 60.0;
+    public const double DefaultFrameSeconds = 1.0 / GameTime.FrameRate;
 
     private readonly Runtime _runtime;
 
@@ -14,22 +16,23 @@ public sealed class HeadlessHost
     }
 
     public double FrameSeconds { get; }
+    /// <summary>Run this many frames, then quit as a player would; null runs until the game quits.</summary>
+    public int? Frames { get; init; }
+    public int FramesRun { get; private set; }
 
-    /// <summary>Runs up to <paramref name="frames"/> frames (or until the game asks to quit), then quits as a player would.</summary>
-    public int Run(int frames)
+    public int Run()
     {
-        int ran = 0;
-        while (ran < frames && !_runtime.App.QuitRequested)
-        {
-            _runtime.Tick(FrameSeconds);
-            ran++;
-        }
+        while ((Frames is not int limit || FramesRun < limit) && !_runtime.App.QuitRequested) Step();
         _runtime.Quit();
-        return ran;
+        return IHost.ExitOk;
     }
 
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) _runtime.Tick(FrameSeconds);
+        for (int i = 0; i < frames; i++)
+        {
+            _runtime.Tick(FrameSeconds);
+            FramesRun++;
+        }
     }
 }

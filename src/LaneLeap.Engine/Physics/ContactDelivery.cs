@@ -47,18 +47,12 @@ internal sealed class ContactDelivery
 
     private void Call(Component c, ContactEventKind kind, ColliderShape other)
     {
-        if (_runtime.ThrowOnComponentError)
-        {
-            Invoke(c, kind, other);
-            return;
-        }
         try
         {
             Invoke(c, kind, other);
         }
-        catch (Exception e)
+        catch (Exception e) when (_runtime.ContainComponentError(c, e))
         {
-            _runtime.Log.Error($"{c} failed: {e}");
         }
     }
 

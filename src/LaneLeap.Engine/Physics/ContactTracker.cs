@@ -68,16 +68,23 @@ internal sealed class ContactTracker : INarrowPhaseFilter
         if (_contacts.Remove(key, out var pair)) Return(pair);
     }
 
-    /// <summary>Adds the reports of this step: new touches, new overlaps and ended overlaps.</summary>
-    public void CollectEvents(List<ContactEvent> events)
+    /// <summary>Adds this step's new touches of solid colliders.</summary>
+    public void CollectContactEvents(List<ContactEvent> events)
     {
+        int start = events.Count;
         foreach (var pair in _contacts.Values)
         {
             if (pair.Entered) continue;
             pair.Entered = true;
             events.Add(new ContactEvent(ContactEventKind.CollisionEnter, pair.A, pair.B));
         }
+        SortSince(events, start);
+    }
 
+    /// <summary>Adds this step's new and ended trigger overlaps.</summary>
+    public void CollectTriggerEvents(List<ContactEvent> events)
+    {
+        int start = events.Count;
         _expired.Clear();
         foreach (var (key, pair) in _triggers)
         {
@@ -93,7 +100,16 @@ internal sealed class ContactTracker : INarrowPhaseFilter
                 _expired.Add(key);
             }
         }
+        SortSince(events, start);
         RemoveExpired(_triggers);
+    }
+
+    // Pairs are found in the order of Jitter2's hashed pair set, which changes from process to process;
+    // reports go out in the order of their shape ids so that a run replays.
+    private static void SortSince(List<ContactEvent> events, int start)
+    {
+        int count = events.Count - start;
+        if (count > 1) events.Sort(start, count, ContactEventOrder.Instance);
     }
 
     /// <summary>Drops every episode of a shape that left the world, without reporting an exit.</summary>

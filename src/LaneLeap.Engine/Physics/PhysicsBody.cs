@@ -37,6 +37,9 @@ internal sealed class PhysicsBody
 
     public bool MassDirty { get; set; }
 
+    /// <summary>A kinematic body travelling to its move target in this step.</summary>
+    public bool Moving { get; set; }
+
     /// <summary>Where the body was before the step, to put frozen position axes back.</summary>
     public JVector PositionBeforeStep { get; set; }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2;
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
@@ -12,13 +13,16 @@ namespace LaneLeap.Engine.Physics;
 /// Each step: bodies join or leave as their components were enabled or disabled; transforms that
 /// game code moved are pushed into Jitter2 (static and kinematic bodies follow them, dynamic ones
 /// are teleported); the world steps on this thread; dynamic bodies write their pose back; then
-/// contact and trigger reports go to the components of both parties.
-/// Bodies never sleep, so a resting body keeps its trigger overlaps without special cases.
+/// trigger reports, and after them contact reports, go to the components of both parties.
+/// Kinematic bodies moved with <see cref="Rigidbody.MovePosition"/> travel by velocity instead.
+/// Static bodies sleep after a second at rest, which takes them out of the broad phase's updates;
+/// rigidbodies never sleep, so every overlap with a moving body is still tested each step.
 /// </summary>
 public sealed class PhysicsWorld : IDisposable
 {
+    /// <summary>The physics layer's one tolerance; a body's mass never falls below it.</summary>
+    internal const float Epsilon = 1e-6f;
     private const float MinimumBoxExtent = 1e-4f;
-    private const float MinimumMass = 1e-6f;
 
     private readonly List<PhysicsBody> _bodies = new();
     private readonly List<Rigidbody> _pendingRigidbodies = new();
@@ -57,12 +61,16 @@ public sealed class PhysicsWorld : IDisposable
         ApplyPendingChanges();
         if (_world is null) return;
         _tracker.BeginStep();
-        PushTransforms();
+        PushTransforms(dt);
         ApplyMassChanges();
         _world.Step(dt, multiThread: false);
         PullTransforms();
         if (_triggerShapeCount > 0) _kinematicScan.Run(_world, _bodies, _tracker);
-        _tracker.CollectEvents(_events);
+        // Triggers first: a protective volume that turns a car's collider into a trigger (a wreck)
+        // takes that car's touch of this same step out of the world before touches are reported.
+        _tracker.CollectTriggerEvents(_events);
+        _delivery.Deliver(_events);
+        _tracker.CollectContactEvents(_events);
         _delivery.Deliver(_events);
     }
 
@@ -107,12 +115,29 @@ public sealed class PhysicsWorld : IDisposable
         _world = null;
     }
 
-    private World EnsureWorld() => _world ??= new World
+    private World EnsureWorld()
     {
-        Gravity = ToJitter(_gravity),
-        NarrowPhaseFilter = _tracker,
-        AllowDeactivation = false,
-    };
+        if (_world is not null) return _world;
+        _world = new World
+        {
+            Gravity = ToJitter(_gravity),
+            NarrowPhaseFilter = _tracker,
+            AllowDeactivation = true,
+            // The regular solver works through contacts in the order of Jitter2's pair set, which is keyed by the
+            // process's randomised hash seed: the same run would end differently in every process.
+            SolveMode = SolveMode.Deterministic,
+        };
+        _world.DynamicTree.Filter = PairNeedsNarrowPhase;
+        return _world;
+    }
+
+    /// <summary>
+    /// Jitter2 tests no pair of two non-dynamic bodies for contact, yet keeps such pairs in its pair
+    /// set and walks them every step; triggers among them are found by the kinematic scan instead.
+    /// </summary>
+    private static bool PairNeedsNarrowPhase(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
+        a is RigidBodyShape shapeA && b is RigidBodyShape shapeB && shapeA.RigidBody != shapeB.RigidBody
+        && (shapeA.RigidBody.MotionType == MotionType.Dynamic || shapeB.RigidBody.MotionType == MotionType.Dynamic);
 
     private void ApplyPendingChanges()
     {
@@ -191,6 +216,7 @@ public sealed class PhysicsWorld : IDisposable
         jitter.Position = ToJitter(transform.Position);
         jitter.Orientation = ToJitter(transform.Rotation);
         jitter.EndCollide += _tracker.EndCollide;
+        if (motion != MotionType.Static) jitter.DeactivationTime = TimeSpan.MaxValue;
         return jitter;
     }
 
@@ -265,7 +291,7 @@ public sealed class PhysicsWorld : IDisposable
         _tracker.Forget(shape);
     }
 
-    private void PushTransforms()
+    private void PushTransforms(float dt)
     {
         for (int i = 0; i < _bodies.Count; i++)
         {
@@ -273,8 +299,20 @@ public sealed class PhysicsWorld : IDisposable
             var transform = body.Anchor.Transform;
             if (body.Watch.HasChanged(transform)) Teleport(body, transform);
             if (body.Rigidbody is { FreezesPosition: true }) body.PositionBeforeStep = body.Jitter.Position;
+            if (body.IsKinematic) StartMove(body, dt);
         }
         if (_rescaled.Count > 0) RebuildRescaled();
+    }
+
+    /// <summary>A kinematic body asked to move gets the velocity that takes it there in this step.</summary>
+    private static void StartMove(PhysicsBody body, float dt)
+    {
+        var rigidbody = body.Rigidbody;
+        if (rigidbody is null || !rigidbody.HasMoveTarget) return;
+        rigidbody.HasMoveTarget = false;
+        var jitter = body.Jitter;
+        jitter.Velocity = (ToJitter(rigidbody.MoveTarget) - jitter.Position) * (1f / dt);
+        body.Moving = true;
     }
 
     private void Teleport(PhysicsBody body, Scenes.Transform transform)
@@ -314,7 +352,7 @@ public sealed class PhysicsWorld : IDisposable
             var body = _bodies[i];
             if (!body.MassDirty || body.Rigidbody is not { } rigidbody) continue;
             body.MassDirty = false;
-            body.Jitter.SetMassInertia(MathF.Max(rigidbody.Mass, MinimumMass));
+            body.Jitter.SetMassInertia(MathF.Max(rigidbody.Mass, Epsilon));
         }
     }
 
@@ -323,6 +361,11 @@ public sealed class PhysicsWorld : IDisposable
         for (int i = 0; i < _bodies.Count; i++)
         {
             var body = _bodies[i];
+            if (body.Moving)
+            {
+                EndMove(body);
+                continue;
+            }
             if (!body.IsDynamic) continue;
             var jitter = body.Jitter;
             var position = jitter.Position;
@@ -332,6 +375,17 @@ public sealed class PhysicsWorld : IDisposable
             transform.Rotation = ToNumerics(jitter.Orientation);
             body.Watch.Capture(transform);
         }
+    }
+
+    /// <summary>The moved kinematic body's transform takes its new place; it stops until asked to move again.</summary>
+    private static void EndMove(PhysicsBody body)
+    {
+        body.Moving = false;
+        var jitter = body.Jitter;
+        jitter.Velocity = JVector.Zero;
+        var transform = body.Anchor.Transform;
+        transform.Position = ToNumerics(jitter.Position);
+        body.Watch.Capture(transform);
     }
 
     // Jitter2's allowed-motion axes already keep frozen axes still; this guards against any
@@ -349,3 +403,4 @@ public sealed class PhysicsWorld : IDisposable
         return restored;
     }
 }
+

@@ -29,7 +29,7 @@ public sealed class Rigidbody : Component
         set
         {
             _mass = value;
-            if (Body is { } body) body.Jitter.SetMassInertia(MathF.Max(value, 1e-6f));
+            if (Body is { } body) body.Jitter.SetMassInertia(MathF.Max(value, PhysicsWorld.Epsilon));
         }
     }
 
@@ -122,7 +122,24 @@ public sealed class Rigidbody : Component
         };
     }
 
-    public void MovePosition(Vector3 position) => Position = position;
+    /// <summary>
+    /// A kinematic body in the world travels to <paramref name="position"/> during the next physics
+    /// step, by velocity, and its transform follows after the step; any other body is placed at once.
+    /// </summary>
+    public void MovePosition(Vector3 position)
+    {
+        if (!_isKinematic || Body is null)
+        {
+            Position = position;
+            return;
+        }
+        MoveTarget = position;
+        HasMoveTarget = true;
+    }
+
+    internal bool HasMoveTarget { get; set; }
+    internal Vector3 MoveTarget { get; private set; }
+
     public void MoveRotation(Quaternion rotation) => Rotation = rotation;
 
     protected internal override void OnEnable() => Runtime.Physics.AddRigidbody(this);

@@ -22,8 +22,8 @@ public sealed class Camera : Component
         set => _aspect = value > 0f && float.IsFinite(value) ? value : _aspect;
     }
 
-    protected internal override void OnEnable() => Runtime.Rendering.Cameras.Add(this);
-    protected internal override void OnDisable() => Runtime.Rendering.Cameras.Remove(this);
+    protected internal override void OnEnable() => Runtime.Rendering.Add(this);
+    protected internal override void OnDisable() => Runtime.Rendering.Remove(this);
 
     /// <summary>World point to viewport: x and y in [0, 1] from the bottom-left, z the distance along the view.</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)

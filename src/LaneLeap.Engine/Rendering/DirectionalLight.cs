@@ -8,6 +8,6 @@ public sealed class DirectionalLight : Component
     public Color Color { get; set; } = Color.White;
     public float Intensity { get; set; } = 1f;
 
-    protected internal override void OnEnable() => Runtime.Rendering.Lights.Add(this);
-    protected internal override void OnDisable() => Runtime.Rendering.Lights.Remove(this);
+    protected internal override void OnEnable() => Runtime.Rendering.Add(this);
+    protected internal override void OnDisable() => Runtime.Rendering.Remove(this);
 }

@@ -8,6 +8,6 @@ public sealed class MeshRenderer : Component
     public Mesh? Mesh { get; set; }
     public Material? Material { get; set; }
 
-    protected internal override void OnEnable() => Runtime.Rendering.Renderers.Add(this);
-    protected internal override void OnDisable() => Runtime.Rendering.Renderers.Remove(this);
+    protected internal override void OnEnable() => Runtime.Rendering.Add(this);
+    protected internal override void OnDisable() => Runtime.Rendering.Remove(this);
 }

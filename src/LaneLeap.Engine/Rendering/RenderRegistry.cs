@@ -1,11 +1,15 @@
 namespace LaneLeap.Engine.Rendering;
 
-/// <summary>What the host draws: every enabled renderer, camera and light of the runtime.</summary>
+/// <summary>What the host draws: every enabled renderer, camera and light of the runtime. Components enrol themselves.</summary>
 public sealed class RenderRegistry
 {
-    public List<MeshRenderer> Renderers { get; } = new();
-    public List<Camera> Cameras { get; } = new();
-    public List<DirectionalLight> Lights { get; } = new();
+    private readonly List<MeshRenderer> _renderers = new();
+    private readonly List<Camera> _cameras = new();
+    private readonly List<DirectionalLight> _lights = new();
+
+    public IReadOnlyList<MeshRenderer> Renderers => _renderers;
+    public IReadOnlyList<Camera> Cameras => _cameras;
+    public IReadOnlyList<DirectionalLight> Lights => _lights;
 
     /// <summary>The enabled camera with the highest depth, or null.</summary>
     public Camera? MainCamera
@@ -13,9 +17,16 @@ public sealed class RenderRegistry
         get
         {
             Camera? best = null;
-            foreach (var c in Cameras)
+            foreach (var c in _cameras)
                 if (best is null || c.Depth > best.Depth) best = c;
             return best;
         }
     }
+
+    internal void Add(MeshRenderer renderer) => _renderers.Add(renderer);
+    internal void Remove(MeshRenderer renderer) => _renderers.Remove(renderer);
+    internal void Add(Camera camera) => _cameras.Add(camera);
+    internal void Remove(Camera camera) => _cameras.Remove(camera);
+    internal void Add(DirectionalLight light) => _lights.Add(light);
+    internal void Remove(DirectionalLight light) => _lights.Remove(light);
 }

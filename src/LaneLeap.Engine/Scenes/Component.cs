@@ -55,6 +55,12 @@ public abstract class Component : EngineObject
 
     public bool IsActiveAndEnabled => EnabledLive && !IsDestroyed;
 
+    /// <summary>
+    /// Lower orders run first in every frame, late and physics-step walk; equal orders run in the
+    /// order the components became enabled. Read when the component joins the walks (on enabling).
+    /// </summary>
+    public int UpdateOrder { get; set; }
+
     internal void Attach(SceneObject owner) => _owner = owner;
     internal SceneObject? OwnerOrNull => _owner;
 
@@ -88,8 +94,6 @@ public abstract class Component : EngineObject
     /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/>, then every <paramref name="interval"/> scaled seconds.</summary>
     public Sequence InvokeRepeating(Action action, float delay, float interval) =>
         Runtime.Sequences.InvokeRepeating(this, action, delay, interval);
-
-    public void CancelInvoke() => Runtime.Sequences.StopAll(this);
 
     public static void Destroy(EngineObject? obj) => Runtime.Current.Destroy(obj);
 

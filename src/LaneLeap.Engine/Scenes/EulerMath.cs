@@ -60,11 +60,4 @@ public static class EulerMath
         if (d < 0f) d += 360f;
         return d >= 360f ? 0f : d;
     }
-
-    /// <summary>Signed difference in (-180, 180], for angle comparisons.</summary>
-    public static float DeltaAngle(float from, float to)
-    {
-        float d = Wrap360(to - from);
-        return d > 180f ? d - 360f : d;
-    }
 }

@@ -21,6 +21,9 @@ internal sealed class Lifecycle
         if (root.ActiveInHierarchy) Activate(root);
     }
 
+    /// <summary>Takes a tree out of the live world; its components were deactivated first.</summary>
+    public void Detach(SceneObject root) => SetRuntime(root, null);
+
     private static void SetRuntime(SceneObject obj, Runtime? runtime)
     {
         obj.Runtime = runtime;
@@ -78,9 +81,9 @@ internal sealed class Lifecycle
     private void Enable(Component c)
     {
         c.EnabledLive = true;
-        if (c is IUpdate) Updates.Add(c);
-        if (c is ILateUpdate) LateUpdates.Add(c);
-        if (c is IFixedUpdate) FixedUpdates.Add(c);
+        if (c is IUpdate update) Updates.Add(c, update);
+        if (c is ILateUpdate late) LateUpdates.Add(c, late);
+        if (c is IFixedUpdate fixedUpdate) FixedUpdates.Add(c, fixedUpdate);
         if (!c.Started && !c.StartPending)
         {
             c.StartPending = true;

@@ -17,7 +17,6 @@ public sealed class SceneManager
     }
 
     public Scene ActiveScene { get; private set; }
-    public int SceneCountInBuildSettings => _buildList.Count;
     public int LoadCount { get; private set; }
 
     /// <summary>True while the old scene's objects are being destroyed for a load.</summary>

@@ -22,7 +22,6 @@ public sealed class SceneObject : EngineObject
     public string Name { get; set; }
     public string Tag { get; set; } = Untagged;
     public HideFlags HideFlags { get; set; }
-    public int Layer { get; set; }
     public Transform Transform { get; }
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => _children;
@@ -141,7 +140,12 @@ public sealed class SceneObject : EngineObject
 
         var newRuntime = parent is null ? oldRuntime : parent.Runtime;
         if (parent is null && oldRuntime is not null) oldRuntime.Scenes.ActiveScene.AddRoot(this);
-        if (parent is not null && oldRuntime is not null && newRuntime is null) Runtime = null;
+        if (parent is not null && oldRuntime is not null && newRuntime is null)
+        {
+            // Under a detached parent nothing is live: it stops updating until that parent is attached.
+            if (wasActive) oldRuntime.Lifecycle.Deactivate(this);
+            oldRuntime.Lifecycle.Detach(this);
+        }
 
         if (worldPositionStays)
         {

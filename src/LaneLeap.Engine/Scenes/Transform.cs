@@ -56,7 +56,6 @@ public sealed class Transform
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
-    public int ChildCount => Owner.Children.Count;
     public Transform GetChild(int index) => Owner.Children[index].Transform;
 
     /// <summary>Local-to-world matrix in System.Numerics' row-vector convention.</summary>
@@ -81,11 +80,6 @@ public sealed class Transform
         return new Vector3(SafeDivide(unrotated.X, scale.X), SafeDivide(unrotated.Y, scale.Y), SafeDivide(unrotated.Z, scale.Z));
     }
 
-    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
-
-    public void Translate(Vector3 delta) => Position += delta;
-
     /// <summary>Rotates by Euler degrees about the object's own axes.</summary>
     public void Rotate(Vector3 eulerDegrees) => LocalRotation = _localRotation * EulerMath.FromEuler(eulerDegrees);
 
@@ -96,12 +90,6 @@ public sealed class Transform
         var forward = target - Position;
         if (forward.LengthSquared() < 1e-12f) return;
         Rotation = EulerMath.LookRotation(Vector3.Normalize(forward), worldUp);
-    }
-
-    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
-    {
-        Position = position;
-        Rotation = rotation;
     }
 
     internal void MarkReparented() => Version++;

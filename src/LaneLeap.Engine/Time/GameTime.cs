@@ -6,7 +6,11 @@ namespace LaneLeap.Engine.Time;
 /// </summary>
 public sealed class GameTime
 {
+    /// <summary>Frames a second the game aims for, and the headless clock's rate.</summary>
+    public const int FrameRate = 60;
     public const float DefaultFixedDeltaTime = 0.02f;
+    /// <summary>Slack when comparing accrued time against a step or a wait, so rounding never loses one.</summary>
+    public const double TimeEpsilon = 1e-7;
     public const float DefaultMaximumDeltaTime = 0.333f;
 
     private float _timeScale = 1f;

@@ -108,29 +108,31 @@ public sealed class Sequencer
         return s.Kind switch
         {
             SequenceState.WaitKind.Frame => time.FrameCount >= s.ResumeFrame,
-            SequenceState.WaitKind.Scaled => time.FrameCount >= s.ResumeFrame && time.TimeAsDouble >= s.ResumeAt - 1e-9,
-            SequenceState.WaitKind.Unscaled => time.FrameCount >= s.ResumeFrame && time.UnscaledTimeAsDouble >= s.ResumeAt - 1e-9,
+            SequenceState.WaitKind.Scaled => time.FrameCount >= s.ResumeFrame && time.TimeAsDouble >= s.ResumeAt - GameTime.TimeEpsilon,
+            SequenceState.WaitKind.Unscaled => time.FrameCount >= s.ResumeFrame && time.UnscaledTimeAsDouble >= s.ResumeAt - GameTime.TimeEpsilon,
             _ => !s.WaitingFor.IsRunning,
         };
     }
 
+    /// <summary>Runs the sequence to its next wait; a throw or an unsupported yield ends it as a component error.</summary>
     private void Step(SequenceState s)
     {
-        bool more;
         try
         {
-            more = s.Routine!.MoveNext();
+            if (s.Routine!.MoveNext() && s.Running)
+            {
+                Wait(s);
+                return;
+            }
         }
-        catch (Exception e) when (!_runtime.ThrowOnComponentError)
+        catch (Exception e) when (_runtime.ContainComponentError(new SequenceOf(s.Owner), e))
         {
-            _runtime.Log.Error($"Sequence of {s.Owner} failed: {e}");
-            more = false;
         }
-        if (!more || !s.Running)
-        {
-            s.Running = false;
-            return;
-        }
+        s.Running = false;
+    }
+
+    private void Wait(SequenceState s)
+    {
         var time = _runtime.Time;
         s.ResumeFrame = time.FrameCount + 1;
         switch (s.Routine!.Current)
@@ -156,4 +158,9 @@ public sealed class Sequencer
         }
     }
 
+    // Names the failing sequence in the log without building a string unless something fails.
+    private readonly record struct SequenceOf(Component? Owner)
+    {
+        public override string ToString() => $"Sequence of {Owner}";
+    }
 }

@@ -14,8 +14,8 @@ public sealed class Canvas : Component
     /// <summary>Higher draws on top and gets the pointer first.</summary>
     public int SortOrder { get; set; }
 
-    protected internal override void OnEnable() => Runtime.Ui.Canvases.Add(this);
-    protected internal override void OnDisable() => Runtime.Ui.Canvases.Remove(this);
+    protected internal override void OnEnable() => Runtime.Ui.Add(this);
+    protected internal override void OnDisable() => Runtime.Ui.Remove(this);
 
     /// <summary>Scale and offset that map reference units to window pixels (y up).</summary>
     public static (float Scale, Vector2 Offset) Fit(float screenWidth, float screenHeight)

@@ -24,6 +24,11 @@ public sealed class DataManager : GenericS<DataManager>
 
     private GameDataFile? _file;
 
+    // True while the record in memory is the file's own (loaded, or saved by us): only then may it replace a file.
+    private bool _fromDisk;
+
+    private SessionRecord Session => Runtime.ClassWide<SessionRecord>();
+
     protected override void Awake()
     {
         BuildPath();
@@ -36,6 +41,7 @@ public sealed class DataManager : GenericS<DataManager>
         if (isEditor)
         {
             path = Path.Combine(AppContext.BaseDirectory, EditorFolder, FileName);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         }
         else
         {
@@ -48,12 +54,19 @@ public sealed class DataManager : GenericS<DataManager>
     public void LoadData()
     {
         var result = _file!.Load();
+        if (result.Outcome == GameDataLoadOutcome.Unavailable)
+        {
+            UseRecordWithoutFile();
+            return;
+        }
         if (result.IsFirstRun || result.Data is null)
         {
             SetData();
             return;
         }
         data = result.Data;
+        _fromDisk = true;
+        Session.Last = data;
         Runtime.Log.Info("Load Succes.");
     }
 
@@ -62,13 +75,46 @@ public sealed class DataManager : GenericS<DataManager>
     {
         _file!.CreateEmptyFile();
         data = GameData.CreateFirstRun(DateTime.Now, CultureInfo.CurrentCulture);
+        _fromDisk = false;
     }
 
     public void SaveData()
     {
         if (data is null) return;
         Runtime.Log.Info("Savedata");
-        if (_file!.Save(data)) Runtime.Log.Info("SavedataAfter");
+        if (!_fromDisk && _file!.HoldsProgress())
+        {
+            TellNotSaving($"a saved game may be in '{Path.GetDirectoryName(path)}' that this game did not load");
+            return;
+        }
+        if (!_file!.Save(data)) return;
+        _fromDisk = true;
+        Session.Last = data;
+        Runtime.Log.Info("SavedataAfter");
+    }
+
+    /// <summary>
+    /// The file could not be read (the folder is gone for a moment, no permission): the record this game last had
+    /// carries on, or a first-run record that is never written over what is there.
+    /// </summary>
+    private void UseRecordWithoutFile()
+    {
+        if (Session.Last is { } last)
+        {
+            data = last;
+            _fromDisk = true;
+            return;
+        }
+        data = GameData.CreateFirstRun(DateTime.Now, CultureInfo.CurrentCulture);
+        _fromDisk = false;
+        TellNotSaving("the saved game could not be read");
+    }
+
+    private void TellNotSaving(string reason)
+    {
+        if (Session.ToldNotSaving) return;
+        Session.ToldNotSaving = true;
+        Runtime.Log.Warning($"Playing without saving: {reason}, and a new game is never saved over it.");
     }
 
     protected override void OnApplicationPause(bool paused)

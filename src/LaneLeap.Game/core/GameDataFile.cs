@@ -1,20 +1,23 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using LaneLeap.Engine.Files;
 
 namespace LaneLeap.Game.Core;
 
 /// <summary>
 /// The save file of one <see cref="GameData"/> record, kept so that no progress is lost.
 /// <para>
-/// Saving writes the new record to a temporary file beside the save file and flushes it to disk, copies the
-/// current save file (when it holds a record) to the backup the same way, and only then renames the temporary
-/// file over the save file. Renames within a folder are atomic, so a process killed at any moment leaves the
-/// save file holding the old record or the new one, and the backup holding a good earlier record.
+/// Saving writes the new record to a temporary file created exclusively beside the save file and flushes it,
+/// copies the current save file (when it holds a record) to the backup the same way, and only then renames the
+/// temporary file over the save file and flushes the folder
+/// (see <see cref="DataFiles"/>). A process killed at any moment leaves the save file holding the old record or
+/// the new one, and the backup holding a good earlier record.
 /// </para>
 /// <para>
-/// Loading never overwrites a file it cannot read: a save file that holds no record is kept aside under a
-/// timestamped name, and the backup's record is used when it has one. Failures of the disk or the folder are
-/// reported in one log line and a result; nothing here throws at the game.
+/// Loading never overwrites a file it cannot read: a save file that holds no record (a link, a FIFO, a device, a
+/// huge or damaged file) is renamed aside under a timestamped name, and the backup's record is used when it has
+/// one, also when the save file is missing. A folder or file that cannot be read is reported as unavailable, not
+/// as a first run. Failures are reported in one log line and a result; nothing here throws at the game.
 /// </para>
 /// </summary>
 public sealed class GameDataFile
@@ -46,21 +49,38 @@ public sealed class GameDataFile
     /// <summary>The previous good record, as "gameData.Wn.bak" beside the save file.</summary>
     public string BackupPath => FilePath + ".bak";
 
-    private string TemporaryPath => FilePath + ".tmp";
-    private string BackupTemporaryPath => BackupPath + ".tmp";
-
     /// <summary>Reads the save file; see <see cref="GameDataLoadOutcome"/> for what can come of it.</summary>
     public GameDataLoadResult Load()
     {
-        if (!File.Exists(FilePath))
+        var status = Read(FilePath, out GameData? data, out byte[]? bytes, out string? problem);
+        switch (status)
         {
-            return new GameDataLoadResult(GameDataLoadOutcome.FirstRun, null, null);
+            case ReadResult.Record:
+                return new GameDataLoadResult(GameDataLoadOutcome.Loaded, data, null);
+            case ReadResult.Missing:
+                return LoadWithoutSaveFile();
+            case ReadResult.Unreadable:
+                _log($"Saved game '{FilePath}' could not be read: {problem}. It is left as it is and will not be saved over.");
+                return new GameDataLoadResult(GameDataLoadOutcome.Unavailable, null, null);
+            default:
+                // The empty file a first run leaves until its first save is no damage, unless a backup says a save was made.
+                if (bytes is { Length: 0 } && Read(BackupPath, out _, out _, out _) == ReadResult.Missing)
+                {
+                    return new GameDataLoadResult(GameDataLoadOutcome.FirstRun, null, null);
+                }
+                return RecoverFromDamagedFile(problem!);
         }
-        if (TryReadRecord(FilePath, out GameData? data, out _, out string? problem))
-        {
-            return new GameDataLoadResult(GameDataLoadOutcome.Loaded, data, null);
-        }
-        return RecoverFromDamagedFile(problem);
+    }
+
+    /// <summary>
+    /// Whether saving a record that was not loaded from disk would replace progress: a save file or a backup is
+    /// there, or the folder cannot be seen at all (an unmounted disk is not an empty one).
+    /// </summary>
+    public bool HoldsProgress()
+    {
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(FilePath));
+        if (folder is null || !Directory.Exists(folder)) return true;
+        return IsOccupied(FilePath) || IsOccupied(BackupPath);
     }
 
     /// <summary>Replaces the save file with <paramref name="data"/>.</summary>
@@ -71,19 +91,18 @@ public sealed class GameDataFile
         try
         {
             byte[] bytes = GameDataWriter.Encode(data);
-            CreateFolder();
-            WriteToDisk(TemporaryPath, bytes);
+            // The folder is made once at start-up; one that has gone since is an unmounted disk or share, not to be filled.
+            string temporary = DataFiles.WriteTemporary(FilePath, bytes);
             if (!PreserveCurrentFile())
             {
-                TryDelete(TemporaryPath);
+                DataFiles.TryDelete(temporary);
                 return false;
             }
-            File.Move(TemporaryPath, FilePath, overwrite: true);
+            DataFiles.Commit(temporary, FilePath);
             return true;
         }
         catch (Exception exception) when (!FatalExceptions.IsFatal(exception))
         {
-            TryDelete(TemporaryPath);
             _log($"Could not save the game to '{FilePath}' ({Describe(exception)}); the previous save is untouched.");
             return false;
         }
@@ -92,45 +111,73 @@ public sealed class GameDataFile
     /// <summary>
     /// Creates the empty file a first run leaves at the path. A file already there is never replaced: after
     /// <see cref="Load"/> reported a first run, it can only be an empty one or one that holds no record and
-    /// could not be moved aside.
+    /// could not be moved aside. Nothing is created in a folder that is not there.
     /// </summary>
     /// <returns><see langword="false"/> when there is no empty file at the path afterwards.</returns>
     public bool CreateEmptyFile()
     {
         try
         {
-            CreateFolder();
             using (new FileStream(FilePath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
             }
             return true;
         }
-        catch (IOException) when (File.Exists(FilePath) && new FileInfo(FilePath).Length == 0)
+        catch (IOException) when (new FileInfo(FilePath) is { Exists: true, Length: 0, LinkTarget: null })
         {
             return true;
         }
         catch (Exception exception) when (!FatalExceptions.IsFatal(exception))
         {
-            _log(File.Exists(FilePath)
+            _log(IsOccupied(FilePath)
                 ? $"Left the file at '{FilePath}' as it is instead of creating an empty save file: it is not empty."
                 : $"Could not create the empty save file '{FilePath}' ({Describe(exception)}).");
             return false;
         }
     }
 
+    /// <summary>No save file: the backup's record when it has one (put back as the save file), else a first run.</summary>
+    private GameDataLoadResult LoadWithoutSaveFile()
+    {
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(FilePath));
+        if (folder is null || !Directory.Exists(folder))
+        {
+            _log($"The data folder of '{FilePath}' is not there; the saved game cannot be read and will not be saved over.");
+            return new GameDataLoadResult(GameDataLoadOutcome.Unavailable, null, null);
+        }
+        var status = Read(BackupPath, out GameData? backup, out byte[]? backupBytes, out string? problem);
+        switch (status)
+        {
+            case ReadResult.Missing:
+                return new GameDataLoadResult(GameDataLoadOutcome.FirstRun, null, null);
+            case ReadResult.Record:
+                string line = $"Saved game '{FilePath}' is missing; loaded the backup '{BackupPath}' instead.";
+                if (!TryRestoreFromBackup(backupBytes!, out string? restoreFailure))
+                {
+                    line += $" Could not put the backup back as the save file ({restoreFailure}).";
+                }
+                _log(line);
+                return new GameDataLoadResult(GameDataLoadOutcome.LoadedFromBackup, backup, null);
+            case ReadResult.Unreadable:
+                _log($"Saved game '{FilePath}' is missing and its backup could not be read: {problem}. Neither will be saved over.");
+                return new GameDataLoadResult(GameDataLoadOutcome.Unavailable, null, null);
+            default:
+                _log($"Saved game '{FilePath}' is missing and the backup '{BackupPath}' holds no record: {problem};{DescribeKeepingAside(BackupPath)} starting a new game.");
+                return new GameDataLoadResult(GameDataLoadOutcome.FirstRunAfterDamage, null, null);
+        }
+    }
+
     private GameDataLoadResult RecoverFromDamagedFile(string problem)
     {
         string line = $"Saved game '{FilePath}' holds no record: {problem}.";
-        bool backupIsGood = TryReadRecord(BackupPath, out GameData? backup, out byte[]? backupBytes, out string? backupProblem);
+        var backupStatus = Read(BackupPath, out GameData? backup, out byte[]? backupBytes, out string? backupProblem);
 
-        // With a good backup the damaged file is copied aside and then replaced in one rename, so the
-        // save file never goes missing; without one it is simply moved aside.
-        string? keptAs = KeepAside(FilePath, copy: backupIsGood, out string? keepFailure);
+        string? keptAs = KeepAside(FilePath, out string? keepFailure);
         line += keptAs is not null
             ? $" Kept it as '{keptAs}'."
             : $" Could not move it aside ({keepFailure}); it stays where it is and will not be saved over.";
 
-        if (backupIsGood)
+        if (backupStatus == ReadResult.Record)
         {
             line += $" Loaded the backup '{BackupPath}' instead.";
             if (keptAs is not null && !TryRestoreFromBackup(backupBytes!, out string? restoreFailure))
@@ -141,16 +188,16 @@ public sealed class GameDataFile
             return new GameDataLoadResult(GameDataLoadOutcome.LoadedFromBackup, backup, keptAs);
         }
 
-        line += File.Exists(BackupPath)
-            ? $" The backup '{BackupPath}' holds no record either: {backupProblem};{DescribeKeepingAside(BackupPath)}"
-            : " There is no backup;";
+        line += backupStatus == ReadResult.Missing
+            ? " There is no backup;"
+            : $" The backup '{BackupPath}' holds no record either: {backupProblem};{DescribeKeepingAside(BackupPath)}";
         _log(line + " starting a new game.");
         return new GameDataLoadResult(GameDataLoadOutcome.FirstRunAfterDamage, null, keptAs);
     }
 
     private string DescribeKeepingAside(string path)
     {
-        string? keptAs = KeepAside(path, copy: false, out string? failure);
+        string? keptAs = KeepAside(path, out string? failure);
         return keptAs is not null ? $" kept it as '{keptAs}';" : $" could not move it aside ({failure});";
     }
 
@@ -158,19 +205,26 @@ public sealed class GameDataFile
     /// Before the save file is replaced: copies it to the backup when it holds a record, and keeps it aside when
     /// it holds none. An empty file is what a first run leaves, and there is nothing in it to keep.
     /// </summary>
-    /// <returns><see langword="false"/> when the save file holds no record and could not be kept aside.</returns>
+    /// <returns><see langword="false"/> when the save file could not be read or kept aside; it is then left as it is.</returns>
     private bool PreserveCurrentFile()
     {
-        if (!File.Exists(FilePath) || new FileInfo(FilePath).Length == 0)
+        var status = Read(FilePath, out _, out byte[]? bytes, out string? problem);
+        switch (status)
+        {
+            case ReadResult.Missing:
+                return true;
+            case ReadResult.Record:
+                RefreshBackup(bytes!);
+                return true;
+            case ReadResult.Unreadable:
+                _log($"Could not save the game to '{FilePath}': the file there could not be read ({problem}); it was left as it is.");
+                return false;
+        }
+        if (bytes is { Length: 0 })
         {
             return true;
         }
-        if (TryReadRecord(FilePath, out _, out byte[]? bytes, out string? problem))
-        {
-            RefreshBackup(bytes);
-            return true;
-        }
-        string? keptAs = KeepAside(FilePath, copy: true, out string? failure);
+        string? keptAs = KeepAside(FilePath, out string? failure);
         if (keptAs is null)
         {
             _log($"Could not save the game to '{FilePath}': the file there holds no record ({problem}) and could not be moved aside ({failure}); it was left as it is.");
@@ -185,12 +239,10 @@ public sealed class GameDataFile
     {
         try
         {
-            WriteToDisk(BackupTemporaryPath, bytes);
-            File.Move(BackupTemporaryPath, BackupPath, overwrite: true);
+            DataFiles.Replace(BackupPath, bytes);
         }
         catch (Exception exception) when (!FatalExceptions.IsFatal(exception))
         {
-            TryDelete(BackupTemporaryPath);
             _log($"Could not refresh the backup '{BackupPath}' ({Describe(exception)}); it keeps an older record.");
         }
     }
@@ -199,94 +251,56 @@ public sealed class GameDataFile
     {
         try
         {
-            WriteToDisk(TemporaryPath, bytes);
-            File.Move(TemporaryPath, FilePath, overwrite: true);
+            DataFiles.Replace(FilePath, bytes);
             failure = null;
             return true;
         }
         catch (Exception exception) when (!FatalExceptions.IsFatal(exception))
         {
-            TryDelete(TemporaryPath);
             failure = Describe(exception);
             return false;
         }
     }
 
-    private bool TryReadRecord(
-        string path,
-        [NotNullWhen(true)] out GameData? data,
-        [NotNullWhen(true)] out byte[]? bytes,
-        [NotNullWhen(false)] out string? problem)
+    private enum ReadResult { Record, Missing, Damaged, Unreadable }
+
+    /// <summary>Reads a record from a regular file of record size; links, special files and huge files count as damaged.</summary>
+    private ReadResult Read(string path, out GameData? data, out byte[]? bytes, out string? problem)
     {
         data = null;
-        bytes = null;
-        if (!File.Exists(path))
+        switch (DataFiles.TryRead(path, MaxRecordFileBytes, out bytes, out string refusal))
         {
-            problem = "there is no file";
-            return false;
+            case DataFileStatus.Missing:
+                problem = "there is no file";
+                return ReadResult.Missing;
+            case DataFileStatus.Unreadable:
+                problem = refusal;
+                return ReadResult.Unreadable;
+            case DataFileStatus.Read:
+                return GameDataReader.TryDecode(bytes!, CreateFirstRun, out data, out problem) ? ReadResult.Record : ReadResult.Damaged;
+            default:
+                problem = refusal;
+                return ReadResult.Damaged;
         }
-        try
-        {
-            bytes = ReadSmallFile(path);
-        }
-        catch (Exception exception) when (!FatalExceptions.IsFatal(exception))
-        {
-            problem = $"it could not be read ({Describe(exception)})";
-            return false;
-        }
-        if (bytes is null)
-        {
-            problem = "it is far larger than any saved game";
-            return false;
-        }
-        return GameDataReader.TryDecode(bytes, CreateFirstRun, out data, out problem);
     }
 
-    /// <returns>The file's bytes, or <see langword="null"/> when it is too large to be a saved record.</returns>
-    private static byte[]? ReadSmallFile(string path)
+    private static bool IsOccupied(string path)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        if (stream.Length > MaxRecordFileBytes)
-        {
-            return null;
-        }
-        byte[] bytes = new byte[stream.Length];
-        stream.ReadExactly(bytes);
-        return bytes;
+        var info = new FileInfo(path);
+        return info.LinkTarget is not null || Directory.Exists(path) || (info.Exists && info.Length > 0);
     }
 
     private GameData CreateFirstRun() => GameData.CreateFirstRun(_localNow(), _culture);
 
-    private void CreateFolder()
-    {
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(FilePath));
-        if (folder is not null)
-        {
-            Directory.CreateDirectory(folder);
-        }
-    }
-
-    private static void WriteToDisk(string path, byte[] bytes)
-    {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
-    }
 
     /// <returns>The new name, or <see langword="null"/> with <paramref name="failure"/> when the file could not be kept.</returns>
-    private string? KeepAside(string path, bool copy, out string? failure)
+    private string? KeepAside(string path, out string? failure)
     {
         try
         {
+            // A rename, never a copy: the file may be a link to a device or far larger than any record.
             string keptAs = UnusedDamagedName(path);
-            if (copy)
-            {
-                File.Copy(path, keptAs, overwrite: false);
-            }
-            else
-            {
-                File.Move(path, keptAs, overwrite: false);
-            }
+            DataFiles.Rename(path, keptAs);
             failure = null;
             return keptAs;
         }
@@ -301,23 +315,11 @@ public sealed class GameDataFile
     {
         string stem = $"{path}.damaged-{_localNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
         string name = stem;
-        for (int attempt = 2; File.Exists(name) || Directory.Exists(name); attempt++)
+        for (int attempt = 2; File.Exists(name) || Directory.Exists(name) || new FileInfo(name).LinkTarget is not null; attempt++)
         {
             name = $"{stem}-{attempt}";
         }
         return name;
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception exception) when (!FatalExceptions.IsFatal(exception))
-        {
-            // Left behind, a temporary file is only overwritten by the next save.
-        }
     }
 
     private static string Describe(Exception exception) => $"{exception.GetType().Name}: {exception.Message}";

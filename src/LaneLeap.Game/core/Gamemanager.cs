@@ -2,6 +2,7 @@ using LaneLeap.Engine.Audio;
 using LaneLeap.Engine.Physics;
 using LaneLeap.Engine.Rendering;
 using LaneLeap.Engine.Scenes;
+using LaneLeap.Engine.Time;
 using LaneLeap.Game.Services;
 using LaneLeap.Game.UI;
 using LaneLeap.Game.Vehicle;
@@ -15,7 +16,6 @@ namespace LaneLeap.Game.Core;
 /// </summary>
 public sealed partial class Gamemanager : GenericS<Gamemanager>
 {
-    public const int TargetFrameRate = 60;
     public const int NeverSleep = -1;
 
     /// <summary>True exactly while a run counts.</summary>
@@ -57,18 +57,20 @@ public sealed partial class Gamemanager : GenericS<Gamemanager>
     protected override void Awake()
     {
         Runtime.App.SleepTimeout = NeverSleep;
-        Runtime.App.TargetFrameRate = TargetFrameRate;
+        Runtime.App.TargetFrameRate = GameTime.FrameRate;
     }
 
     protected override void OnEnable()
     {
         GameEventHendler.OnGameOverEvent += Gameover;
+        GameEventHendler.OnNewMissionCreate += randommitionset;
         GameEventHendler.OnMissionCompleted += Carfrees;
     }
 
     protected override void OnDisable()
     {
         GameEventHendler.OnGameOverEvent -= Gameover;
+        GameEventHendler.OnNewMissionCreate -= randommitionset;
         GameEventHendler.OnMissionCompleted -= Carfrees;
     }
 
@@ -124,6 +126,7 @@ public sealed partial class Gamemanager : GenericS<Gamemanager>
     {
         Gamestart = false;
         AudioManager.Instance.MissionFailSound();
+        WriteMissionFailText();
     }
 
     /// <summary>The effect of a life lost, where the car is.</summary>

@@ -1,5 +1,6 @@
 using LaneLeap.Engine.Rendering;
 using LaneLeap.Game.Art;
+using LaneLeap.Game.Core;
 
 namespace LaneLeap.Game.Scene;
 
@@ -16,7 +17,7 @@ public sealed class GameAssets
         Sounds = GameSounds.Create();
         PlayerCars = Build(PlayerCarArt.Count, PlayerCarArt.Build);
         TrafficCars = Build(TrafficCarArt.Count, TrafficCarArt.Build);
-        float sceneryLength = SceneTuning.Scenery.Spacing / SceneTuning.WorldScale;
+        float sceneryLength = SceneTuning.Scenery.Spacing / WorldGeometry.Scale;
         SceneryBlocks = Build(SceneryArt.KindCount, k => SceneryArt.BuildBlock(k, sceneryLength, seed: k + 1));
         Balloons = Build(ArtLibrary.BalloonCount, SceneryArt.BuildBalloon);
         RoadBlocks = new[] { RoadFor(RoadBlockTemplates.Flat, false), RoadFor(RoadBlockTemplates.Hump, false), RoadFor(RoadBlockTemplates.Bridge, true) };
@@ -53,7 +54,7 @@ public sealed class GameAssets
 
     private static RoadBlockMeshes RoadFor(RoadLayout layout, bool bridge)
     {
-        float scale = SceneTuning.WorldScale;
+        float scale = WorldGeometry.Scale;
         // Twelve mesh segments per 4.5 units meet every bend of the stretches between waypoints.
         const int segments = 48;
         return RoadArt.BuildBlock(layout.Length / scale, z => layout.HeightAt(z * scale) / scale, segments, bridge);

@@ -37,6 +37,7 @@ public static class GameSceneBuilder
         var camera = BuildCamera(scene);
         gamemanager.maincamera = camera;
         gamemanager.Fualincriment = SceneTuning.FuelRefillStep;
+        gamemanager.CombinationmissionStart = SceneTuning.Missions.CombinationmissionStart;
         BuildSun(scene);
         BuildEffects(scene, gamemanager, camera, materials);
 
@@ -74,11 +75,10 @@ public static class GameSceneBuilder
     private static Camera BuildCamera(LaneLeap.Engine.Scenes.Scene scene)
     {
         var obj = scene.CreateObject("Main Camera");
-        obj.Tag = "MainCamera";
+        obj.Tag = Tags.MainCamera;
         obj.Transform.Position = CarTuning.Spawn + FollowTuning.Offset;
         obj.Transform.LookAt(CarTuning.Spawn);
         var camera = obj.AddComponent<Camera>();
-        // Before the follower: the shake takes its offset away before the follower runs.
         obj.AddComponent<CameraShake>();
         camera.FieldOfView = FollowTuning.StartFieldOfView;
         camera.NearClip = CameraTuning.NearClip;
@@ -120,7 +120,7 @@ public static class GameSceneBuilder
     private static void BuildTraffic(LaneLeap.Engine.Scenes.Scene scene, WorldMaterials materials)
     {
         var spawner = scene.CreateObject("Traffic").AddComponent<Cargenerate>();
-        spawner.leftrightvalue = new[] { CarTuning.LeftLane, CarTuning.RightLane };
+        spawner.leftrightvalue = new[] { WorldGeometry.LeftLane, WorldGeometry.RightLane };
         TrafficSetup.Configure(spawner, materials);
     }
 
@@ -148,6 +148,7 @@ public static class GameSceneBuilder
         pool.NumberOfRoadblock = SceneryTuning.Blocks;
         pool.DistanceBetweenRoad = SceneryTuning.Spacing;
         pool.maximumEnable = SceneryTuning.Window;
+        pool.currentRoad = SceneryTuning.FirstSlot;
         pool.newpos = Vector2.Zero;
         pool.SetPerant = holder;
 
@@ -164,10 +165,10 @@ public static class GameSceneBuilder
     private static void BuildThemes(SceneObject managers, Camera camera, WorldMaterials materials)
     {
         var themes = managers.AddComponent<ColorEnviroment>();
-        themes.skyboxColor = new SkyBoxColor { _skcolor = Themes.Sky, Skymetirial = camera };
-        themes.fogColour = new FogColour { _skcolor = Themes.Fog };
-        themes.roadColor = new RoadColor { _roadcolor = Themes.Road, Roadmatirial = materials.LeftLane, Roadmatirial1 = materials.RightLane };
-        themes.obsEnviromentColor = new ObsEnviromentColor { _obscolor = Themes.Scenery, Obsmatirial = materials.Art.Scenery };
+        themes.skyboxColor = new SkyBoxColor { _skcolor = Themes.Sky.ToArray(), Skymetirial = camera };
+        themes.fogColour = new FogColour { _skcolor = Themes.Fog.ToArray() };
+        themes.roadColor = new RoadColor { _roadcolor = Themes.Road.ToArray(), Roadmatirial = materials.LeftLane, Roadmatirial1 = materials.RightLane };
+        themes.obsEnviromentColor = new ObsEnviromentColor { _obscolor = Themes.Scenery.ToArray(), Obsmatirial = materials.Art.Scenery };
         themes.durationcolor = Themes.TransitionSeconds;
     }
 }

@@ -1,5 +1,6 @@
 using LaneLeap.Engine;
 using LaneLeap.Engine.App;
+using LaneLeap.Engine.Time;
 using LaneLeap.Game.Services;
 
 namespace LaneLeap.Game.Scene;
@@ -9,11 +10,12 @@ public static class GameSetup
 {
     public const string AppFolderName = "lane-leap";
     public const string LogFileName = "lane-leap.log";
-    public const int TargetFrameRate = 60;
 
     public static Runtime CreateRuntime(GameOptions options)
     {
         string dataFolder = Path.GetFullPath(options.DataFolder ?? DataFolder.Default(AppFolderName));
+        // Made here, once: later a missing folder means a disk or share went away, not a first run.
+        Directory.CreateDirectory(dataFolder);
         var log = new GameLog { WriteToConsole = options.LogToConsole };
         if (options.LogToFile) log.OpenFile(Path.Combine(dataFolder, LogFileName));
 
@@ -29,7 +31,7 @@ public static class GameSetup
         runtime.App.ProductName = SceneTuning.ProductName;
         runtime.App.Version = typeof(GameSetup).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
         runtime.App.UrlOpener = new DesktopUrlOpener(log);
-        runtime.App.TargetFrameRate = TargetFrameRate;
+        runtime.App.TargetFrameRate = GameTime.FrameRate;
         runtime.Services.Register<ILocalNotifications>(new LocalNotificationStore(dataFolder, static () => DateTimeOffset.Now, log.Warning));
         RegisterReporting(runtime, options, dataFolder, log);
 

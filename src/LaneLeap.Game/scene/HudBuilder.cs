@@ -49,7 +49,7 @@ public static class HudBuilder
         SceneObject? settings = null;
         var main = HudMenus.BuildMainScreen(root, ui, art, runHud, () => settings!.SetActive(true));
         HudEndOfRun.MenuButton(main.Owner);
-        HudPanels.Build(root, ui, art);
+        HudPanels.Build(root, ui, art, main);
         pause.PausePanel = HudMenus.BuildPause(root, ui, pause);
         settings = HudMenus.BuildSettings(root, ui);
         leaderboard.Screen = HudEndOfRun.Leaderboard(root);

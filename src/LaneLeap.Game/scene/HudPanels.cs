@@ -18,23 +18,27 @@ public static class HudPanels
 {
     private static readonly Vector2 TextBox = new(Panels.CardWidth - 80f, 150f);
 
-    public static void Build(SceneObject root, UIManager ui, InterfaceArt art)
+    public static void Build(SceneObject root, UIManager ui, InterfaceArt art, MainScreen main)
     {
         ui.UIpenal.Clear();
         ui.UIpenal.Add(HudEndOfRun.Revive(root, ui, art));
         ui.UIpenal.Add(HudEndOfRun.GameOver(root, ui, art));
-        ui.UIpenal.Add(MissionPopup(root, ui));
+        ui.UIpenal.Add(MissionPopup(root, ui, main));
         ui.UIpenal.Add(MissionComplete(root, ui));
-        ui.UIpenal.Add(Tutorial(root, ui));
+        ui.UIpenal.Add(Tutorial(root, ui, main));
     }
 
-    private static SceneObject MissionPopup(SceneObject root, UIManager ui)
+    private static SceneObject MissionPopup(SceneObject root, UIManager ui, MainScreen main)
     {
         var (panel, card) = Modal(root, nameof(PanelNames.Misiionpopup), "MISSION", Colors.Sky, 700f, out var heading);
         ui.Missionperamitor = heading;
         var description = Label(card, "Description", "", Fonts.Header, Centre, new Vector2(0f, 60f), TextBox);
         Mirror(card, ui.Missiondiscription!, description);
-        TextButton(card, "Go", "GO!", Colors.Green, Centre, new Vector2(0f, -200f), Panels.Button, () => Close(panel));
+        TextButton(card, "Go", "GO!", Colors.Green, Centre, new Vector2(0f, -200f), Panels.Button, () =>
+        {
+            Close(panel);
+            main.Go();
+        });
         return panel;
     }
 
@@ -68,12 +72,16 @@ public static class HudPanels
         mirror.MaxCharsPerLine = LabelMirror.CharsThatFit(target.GetComponent<UiRect>()!.SizeDelta.X, target.FontSize);
     }
 
-    private static SceneObject Tutorial(SceneObject root, UIManager ui)
+    private static SceneObject Tutorial(SceneObject root, UIManager ui, MainScreen main)
     {
         var (panel, card) = Modal(root, nameof(PanelNames.Tutorial), "TUTORIAL", Colors.Purple, 720f, out _);
         ui.Tutorialtxt = HiddenSource(card, "Tutorialtxt");
         Mirror(card, ui.Tutorialtxt, Label(card, "Hint", "", Fonts.Body, Centre, new Vector2(0f, 70f), new Vector2(TextBox.X, 260f)));
-        var next = TextButton(card, "Nextbuttontutorial", "NEXT", Colors.Green, Centre, new Vector2(0f, -220f), Panels.Button, () => Close(panel));
+        var next = TextButton(card, "Nextbuttontutorial", "NEXT", Colors.Green, Centre, new Vector2(0f, -220f), Panels.Button, () =>
+        {
+            Close(panel);
+            main.TutorialDone();
+        });
         next.AddComponent<UiTween>().Effects = UiTweenEffect.Pop;
         next.FindChild("Caption")!.Name = "Nextbrn";
         return panel;

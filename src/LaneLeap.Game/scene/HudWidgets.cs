@@ -51,15 +51,22 @@ public static class HudWidgets
     public static UiImage Icon(SceneObject parent, string name, Texture texture, Vector2 anchor, Vector2 position, float size) =>
         Paint(Node(parent, name, anchor, position, new Vector2(size, size)), Color.White, texture: texture);
 
-    /// <summary>Bold outlined text, the one look of every label.</summary>
-    public static UiText Label(SceneObject obj, string text, float size, Color color, TextAlignment alignment = TextAlignment.Center)
+    /// <summary>Text without the outline, for the start-up card and the toggles' icons.</summary>
+    public static UiText PlainText(SceneObject obj, string text, float size, Color color, bool bold = false)
     {
         var label = obj.AddComponent<UiText>();
         label.Text = text;
         label.FontSize = size;
         label.Color = color;
+        label.Bold = bold;
+        return label;
+    }
+
+    /// <summary>Bold outlined text, the one look of every label.</summary>
+    public static UiText Label(SceneObject obj, string text, float size, Color color, TextAlignment alignment = TextAlignment.Center)
+    {
+        var label = PlainText(obj, text, size, color, bold: true);
         label.Alignment = alignment;
-        label.Bold = true;
         label.Shadow = true;
         return label;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using LaneLeap.Engine.Rendering;
 using LaneLeap.Game.Art;
+using LaneLeap.Game.Core;
 
 namespace LaneLeap.Game.Scene;
 
@@ -15,7 +16,7 @@ public static class LaneSurface
 
     public static Mesh Build(RoadLayout layout, bool leftLane)
     {
-        float half = RoadArt.AsphaltHalfWidth * SceneTuning.WorldScale;
+        float half = RoadArt.AsphaltHalfWidth * WorldGeometry.Scale;
         float x0 = leftLane ? -half : 0f, x1 = leftLane ? 0f : half;
         var positions = new Vector3[(Segments + 1) * 2];
         var normals = new Vector3[positions.Length];

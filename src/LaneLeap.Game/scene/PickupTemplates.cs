@@ -3,6 +3,7 @@ using LaneLeap.Engine.Physics;
 using LaneLeap.Engine.Rendering;
 using LaneLeap.Engine.Scenes;
 using LaneLeap.Game.Art;
+using LaneLeap.Game.Core;
 using LaneLeap.Game.World;
 using Tuning = LaneLeap.Game.Scene.PickupTuning;
 
@@ -14,23 +15,18 @@ namespace LaneLeap.Game.Scene;
 /// </summary>
 public static class PickupTemplates
 {
-    public const string FualTag = "Fual";
-    public const string ShieldTag = "ShieldPower";
-    public const string BoostTag = "Silinder";
-    public const string DoubleCoinTag = "Coin";
-    public const string DimondTag = "Dimond";
     public const string ArtName = "Art";
 
-    public static Template FuelCan(WorldMaterials materials) => Pickup(FualTag, GameAssets.Shared.FuelCan, materials);
+    public static Template FuelCan(WorldMaterials materials) => Pickup(Tags.Fual, GameAssets.Shared.FuelCan, materials);
 
-    public static Template Shield(WorldMaterials materials) => Pickup(ShieldTag, GameAssets.Shared.Shield, materials);
+    public static Template Shield(WorldMaterials materials) => Pickup(Tags.ShieldPower, GameAssets.Shared.Shield, materials);
 
-    public static Template Boost(WorldMaterials materials) => Pickup(BoostTag, GameAssets.Shared.Boost, materials);
+    public static Template Boost(WorldMaterials materials) => Pickup(Tags.Silinder, GameAssets.Shared.Boost, materials);
 
-    public static Template DoubleCoin(WorldMaterials materials) => Pickup(DoubleCoinTag, GameAssets.Shared.DoubleCoin, materials);
+    public static Template DoubleCoin(WorldMaterials materials) => Pickup(Tags.DoubleCoin, GameAssets.Shared.DoubleCoin, materials);
 
     public static Template Diamond(WorldMaterials materials) =>
-        new(DimondTag, () => Build(DimondTag, GameAssets.Shared.Diamond, materials,
+        new(Tags.Dimond, () => Build(Tags.Dimond, GameAssets.Shared.Diamond, materials,
             Tuning.DiamondTriggerCenter, Tuning.DiamondTriggerSize, Tuning.DiamondArtDrop, Tuning.DiamondSpinDegreesPerSecond));
 
     private static Template Pickup(string tag, PickupModel model, WorldMaterials materials) =>

@@ -16,9 +16,6 @@ namespace LaneLeap.Game.Scene;
 /// </summary>
 public static class PlayerCarTemplates
 {
-    public const string ShieldTag = "Shield";
-    public const string BlinkTag = "Blink";
-    public const string PlayerTag = "Player";
 
     public static Template Create(CarName name, CarModel model, WorldMaterials materials, Mesh shield, AudioClip engine)
     {
@@ -29,7 +26,7 @@ public static class PlayerCarTemplates
     private static SceneObject Build(CarName name, CarModel model, WorldMaterials materials, Mesh shield, AudioClip engine)
     {
         var body = model.Body;
-        var root = new SceneObject(name.ToString()) { Tag = PlayerTag };
+        var root = new SceneObject(name.ToString()) { Tag = Tags.Player };
         float scale = CarTuning.ModelScale;
         var (min, max) = body.Bounds;
         var size = (max - min) * scale;
@@ -53,12 +50,12 @@ public static class PlayerCarTemplates
         AddPart(visual, "Wheels", model.Wheels, materials.Art.Painted);
         AddPart(visual, "Lamps", model.Lamps, materials.Art.Lamp);
 
-        var shieldObj = root.AddChild(new SceneObject("Shield") { Tag = ShieldTag });
+        var shieldObj = root.AddChild(new SceneObject("Shield") { Tag = Tags.Shield });
         shieldObj.Transform.LocalPosition = box.Center;
         AddBubble(shieldObj, shield, materials.Art.Bubble, size * 1.6f);
         shieldObj.SetActive(false);
 
-        var blink = root.AddChild(new SceneObject("Blink") { Tag = BlinkTag });
+        var blink = root.AddChild(new SceneObject("Blink") { Tag = Tags.Blink });
         blink.Transform.LocalPosition = box.Center;
         var blinkBox = blink.AddComponent<BoxCollider>();
         blinkBox.IsTrigger = true;
@@ -67,8 +64,8 @@ public static class PlayerCarTemplates
 
         var controller = root.AddComponent<Carcuntroller>();
         controller.carName = name;
-        controller.left = CarTuning.LeftLane;
-        controller.Right = CarTuning.RightLane;
+        controller.left = WorldGeometry.LeftLane;
+        controller.Right = WorldGeometry.RightLane;
         controller.car = bodyObj.Transform;
         controller.Blinkobj = blink;
         controller.Dur = CarTuning.Dur;

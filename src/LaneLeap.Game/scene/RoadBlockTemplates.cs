@@ -3,6 +3,7 @@ using LaneLeap.Engine.Physics;
 using LaneLeap.Engine.Rendering;
 using LaneLeap.Engine.Scenes;
 using LaneLeap.Game.Art;
+using LaneLeap.Game.Core;
 using LaneLeap.Game.World;
 using Road = LaneLeap.Game.Scene.SceneTuning.Road;
 
@@ -15,7 +16,6 @@ namespace LaneLeap.Game.Scene;
 /// </summary>
 public static class RoadBlockTemplates
 {
-    public const string RoadTag = "road";
 
     /// <summary>
     /// The flat block opens with a few close waypoints: the camera takes its height from three
@@ -60,7 +60,7 @@ public static class RoadBlockTemplates
         var lanes = GameAssets.Shared.Lanes[0];
         var apron = new SceneObject("Apron");
         var art = apron.AddChild(new SceneObject("Art"));
-        art.Transform.LocalScale = new Vector3(SceneTuning.WorldScale);
+        art.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
         AddRenderer(apron, "LeftLane", lanes.Left, materials.LeftLane);
         AddRenderer(apron, "RightLane", lanes.Right, materials.RightLane);
         AddRenderer(art, "Markings", meshes.Markings, materials.Art.Markings);
@@ -78,7 +78,7 @@ public static class RoadBlockTemplates
 
     private static SceneObject Build(string name, RoadLayout profile, RoadBlockMeshes meshes, (Mesh Left, Mesh Right) lanes, Mesh? ground, WorldMaterials materials)
     {
-        var root = new SceneObject(name) { Tag = RoadTag };
+        var root = new SceneObject(name) { Tag = Tags.Road };
         var trigger = root.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Center = new Vector3(0f, Road.TriggerHeight * 0.5f, profile.Length * 0.5f);
@@ -88,7 +88,7 @@ public static class RoadBlockTemplates
 
         var surface = root.AddChild(new SceneObject("Surface"));
         var art = surface.AddChild(new SceneObject("Art"));
-        art.Transform.LocalScale = new Vector3(SceneTuning.WorldScale);
+        art.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
         // The two lanes carry the indicator materials; the markings lie just above them.
         AddRenderer(surface, "LeftLane", lanes.Left, materials.LeftLane);
         AddRenderer(surface, "RightLane", lanes.Right, materials.RightLane);
@@ -145,7 +145,7 @@ public static class RoadBlockTemplates
         for (int i = 0; i < profile.WaypointCount; i++)
         {
             float z = (profile.WaypointZ(i) + (i + 1 < profile.WaypointCount ? profile.WaypointZ(i + 1) : profile.Length)) * 0.5f;
-            foreach (float lane in new[] { -Road.LaneOffset, Road.LaneOffset })
+            foreach (float lane in new[] { WorldGeometry.LeftLane, WorldGeometry.RightLane })
             {
                 var point = holder.AddChild(new SceneObject("DiamondPoint"));
                 point.Transform.LocalPosition = new Vector3(lane, profile.HeightAt(z) + 0.06f, z);

@@ -10,7 +10,7 @@ public sealed class RoadLayout
     private readonly float[] _heights;
 
     /// <param name="waypointZ">Waypoint positions along the block, rising from 0 and below the length.</param>
-    public RoadLayout(string name, float length, float[] waypointZ, Func<float, float> shape)
+    public RoadLayout(string name, float length, ReadOnlySpan<float> waypointZ, Func<float, float> shape)
     {
         if (waypointZ.Length == 0 || waypointZ[0] != 0f) throw new ArgumentException($"Road layout '{name}' must start with a waypoint at 0.");
         for (int i = 1; i < waypointZ.Length; i++)

@@ -2,6 +2,7 @@ using System.Numerics;
 using LaneLeap.Engine.Rendering;
 using LaneLeap.Engine.Scenes;
 using LaneLeap.Game.Art;
+using LaneLeap.Game.Core;
 using LaneLeap.Game.World;
 using Tuning = LaneLeap.Game.Scene.SceneTuning.Scenery;
 
@@ -28,7 +29,7 @@ public static class SceneryTemplates
     {
         var root = new SceneObject("Scenery" + kind);
         var art = root.AddChild(new SceneObject("Art"));
-        art.Transform.LocalScale = new Vector3(SceneTuning.WorldScale);
+        art.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
         AddRenderer(art, "Themed", block.Themed, materials.Art.Scenery);
         AddRenderer(art, "Fixed", block.Fixed, materials.Art.Painted);
         if (block.Lamps is { } lamps) AddRenderer(art, "Lamps", lamps, materials.Art.Lamp);
@@ -39,7 +40,7 @@ public static class SceneryTemplates
         drift.AddComponent<BallonRotate>().Speed = Tuning.BalloonSpeed;
         var model = drift.AddChild(new SceneObject("Model"));
         model.Transform.LocalPosition = new Vector3(Tuning.BalloonCircle, 0f, 0f);
-        model.Transform.LocalScale = new Vector3(SceneTuning.WorldScale);
+        model.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
         AddRenderer(model, "Envelope", balloon, materials.Art.Painted);
         return root;
     }

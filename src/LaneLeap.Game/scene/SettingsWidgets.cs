@@ -65,8 +65,8 @@ public static class SettingsWidgets
 
     private static SceneObject Icon(SceneObject root, string name, string text, float x)
     {
-        var icon = UiBuilder.Text(root, name, text, IconSize, IconText, bold: true);
-        icon.GetComponent<UiRect>()!.Anchor(new Vector2(0.5f, 0.5f), new Vector2(x, 0f), new Vector2(KnobSize.X, ToggleSize.Y));
+        var icon = HudWidgets.Node(root, name, new Vector2(0.5f, 0.5f), new Vector2(x, 0f), new Vector2(KnobSize.X, ToggleSize.Y));
+        HudWidgets.PlainText(icon, text, IconSize, IconText, bold: true);
         return icon;
     }
 }

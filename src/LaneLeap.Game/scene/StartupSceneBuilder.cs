@@ -20,13 +20,11 @@ public static class StartupSceneBuilder
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<UiRect>().Stretch();
 
-        var backdrop = UiBuilder.Image(canvas, "Backdrop", Tuning.Background);
-        backdrop.GetComponent<UiRect>()!.Stretch();
-
-        UiBuilder.Text(canvas, "Title", SceneTuning.ProductName, Tuning.TitleSize, Tuning.Title, bold: true)
-            .GetComponent<UiRect>()!.Anchor(new Vector2(0.5f, 0.58f), Vector2.Zero, new Vector2(1000f, 220f));
-        UiBuilder.Text(canvas, "Subtitle", "Hold to speed up, swipe to leap", Tuning.SubtitleSize, Tuning.Subtitle)
-            .GetComponent<UiRect>()!.Anchor(new Vector2(0.5f, 0.48f), Vector2.Zero, new Vector2(1000f, 100f));
+        HudWidgets.Paint(HudWidgets.Fill(canvas, "Backdrop"), Tuning.Background);
+        HudWidgets.PlainText(HudWidgets.Node(canvas, "Title", new Vector2(0.5f, 0.58f), Vector2.Zero, new Vector2(1000f, 220f)),
+            SceneTuning.ProductName, Tuning.TitleSize, Tuning.Title, bold: true);
+        HudWidgets.PlainText(HudWidgets.Node(canvas, "Subtitle", new Vector2(0.5f, 0.48f), Vector2.Zero, new Vector2(1000f, 100f)),
+            "Hold to speed up, swipe to leap", Tuning.SubtitleSize, Tuning.Subtitle);
 
         scene.CreateObject("Startup").AddComponent<Testscript>().Delay = Tuning.Seconds;
     }

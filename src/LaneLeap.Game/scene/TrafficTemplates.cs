@@ -4,6 +4,7 @@ using LaneLeap.Engine.Physics;
 using LaneLeap.Engine.Rendering;
 using LaneLeap.Engine.Scenes;
 using LaneLeap.Game.Art;
+using LaneLeap.Game.Core;
 using LaneLeap.Game.World;
 using Smoke = LaneLeap.Game.Scene.TrafficTuning.Smoke;
 
@@ -17,8 +18,6 @@ namespace LaneLeap.Game.Scene;
 /// </summary>
 public static class TrafficTemplates
 {
-    public const string TrafficTag = "obscar";
-    public const string CarOverTag = "CarOver";
     public const int CarOverChild = 3;
 
     public static Template[] Create(WorldMaterials materials)
@@ -55,12 +54,12 @@ public static class TrafficTemplates
 
     private static SceneObject Build(TrafficCarModel model, SharedLook look)
     {
-        float scale = SceneTuning.WorldScale;
+        float scale = WorldGeometry.Scale;
         var (min, max) = model.Body.Bounds;
         var size = (max - min) * scale;
         var center = (min + max) * 0.5f * scale;
 
-        var root = new SceneObject(model.Name) { Tag = TrafficTag };
+        var root = new SceneObject(model.Name) { Tag = Tags.Traffic };
         var rb = root.AddComponent<Rigidbody>();
         rb.IsKinematic = true;
         var box = root.AddComponent<BoxCollider>();
@@ -88,7 +87,7 @@ public static class TrafficTemplates
     {
         var body = root.AddChild(new SceneObject("Body"));
         var visual = body.AddChild(new SceneObject("Model"));
-        visual.Transform.LocalScale = new Vector3(SceneTuning.WorldScale);
+        visual.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
         visual.Transform.LocalRotation = EulerMath.FromEuler(0f, 180f, 0f);
         AddRenderer(visual, "Paint", model.Body, materials.Painted);
         AddRenderer(visual, "Lamps", model.Lamps, materials.Lamp);
@@ -98,7 +97,7 @@ public static class TrafficTemplates
     {
         var wreck = root.AddChild(new SceneObject("Wreck"));
         var visual = wreck.AddChild(new SceneObject("Model"));
-        visual.Transform.LocalScale = new Vector3(SceneTuning.WorldScale);
+        visual.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
         AddRenderer(visual, "Burnt", model.Wreck, look.Materials.Painted);
         AddSmoke(wreck, look, size);
         wreck.SetActive(false);
@@ -131,7 +130,7 @@ public static class TrafficTemplates
     {
         var ice = root.AddChild(new SceneObject("Ice"));
         var visual = ice.AddChild(new SceneObject("Model"));
-        visual.Transform.LocalScale = new Vector3(SceneTuning.WorldScale);
+        visual.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
         AddRenderer(visual, "Shell", model.Ice, materials.Ice);
         ice.SetActive(false);
     }
@@ -139,7 +138,7 @@ public static class TrafficTemplates
     /// <summary>A volume over the roof, a gap above it, that the player's car passes through only by jumping over this car.</summary>
     private static void AddCarOver(SceneObject root, Vector3 center, Vector3 size)
     {
-        var over = root.AddChild(new SceneObject("CarOver") { Tag = CarOverTag });
+        var over = root.AddChild(new SceneObject("CarOver") { Tag = Tags.CarOver });
         float height = TrafficTuning.CarOver.Height;
         float roof = center.Y + size.Y * 0.5f;
         over.Transform.LocalPosition = new Vector3(center.X, roof + TrafficTuning.CarOver.Gap + height * 0.5f, center.Z);

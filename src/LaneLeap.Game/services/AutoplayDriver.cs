@@ -6,6 +6,7 @@ using LaneLeap.Engine.UI;
 using LaneLeap.Game.Core;
 using LaneLeap.Game.Meta;
 using LaneLeap.Game.UI;
+using LaneLeap.Game.Missions;
 using LaneLeap.Game.Vehicle;
 using LaneLeap.Game.World;
 
@@ -18,16 +19,18 @@ namespace LaneLeap.Game.Services;
 /// </summary>
 public sealed class AutoplayDriver : IInputSource
 {
-    public const string TrafficTag = "obscar";
     public const float SwipeLength = 140f;
     public const float LookAhead = 1.4f;
     public const float TooClose = 0.12f;
     public const float SameLane = 0.05f;
 
-    // A revive is taken when its control takes a press (an ad is ready), else turned down.
-    private static readonly string[] ButtonOrder = { "Revive", "NoThanks", "Play", "Continue", "Next", "Retry", "Menu", "Close", "Ok" };
+    // The level flow first: a revive when its control takes a press (an ad is ready), else no thanks; then
+    // PLAY, the tutorial's NEXT or NEXT MISSION, then GO.
+    private static readonly string[] ButtonOrder = { "Revive", "NoThanks", "Play", "Next", "Go", "Continue", "Retry", "Menu", "Close", "Ok" };
     // While an ad runs only its claim control matters; it takes a press once the ad has run its time.
     private static readonly string[] AdButtons = { "Claim" };
+
+    private static readonly Missiontype[] Kinds = Enum.GetValues<Missiontype>();
 
     private readonly Random _random;
     private readonly InputSnapshot _state = new();
@@ -56,13 +59,27 @@ public sealed class AutoplayDriver : IInputSource
     public int Revives { get; private set; }
     public int AdsWatched { get; private set; }
 
+    /// <summary>Levels won, by the kind of their mission.</summary>
+    public int[] LevelsWon { get; } = new int[Kinds.Length];
+
+    public int LevelsWonOf(Missiontype kind) => LevelsWon[(int)kind];
+
     private Carcuntroller? _watched;
     private int _lastLife, _lastPowerups, _lastJumped, _lastRecycled, _lastFlips, _lastDiamonds;
     private bool _lastWrecked;
+    private Gamemanager? _manager;
+    private bool _lastCompleted;
 
     /// <summary>One line for the end of a demo run.</summary>
     public string Summary(int frames) =>
-        $"autoplay: {frames} frames, {Jumps} jumps, {LaneChangesDone} lane changes, {CarsJumped} cars jumped, {Crashes} crashes, {Pickups} power-ups, {PowerUpsEnded} power-ups ended, {Revives} revives, {AdsWatched} ads watched, {Diamonds} diamonds, {Recycled} road blocks recycled, {Taps} taps";
+        $"autoplay: {frames} frames, {Jumps} jumps, {LaneChangesDone} lane changes, {CarsJumped} cars jumped, {Crashes} crashes, {Pickups} power-ups, {PowerUpsEnded} power-ups ended, {Revives} revives, {AdsWatched} ads watched, {Diamonds} diamonds, {Recycled} road blocks recycled, {Taps} taps; levels won: {LevelsSummary()}";
+
+    private string LevelsSummary()
+    {
+        var parts = new string[Kinds.Length];
+        for (int i = 0; i < Kinds.Length; i++) parts[i] = $"{Kinds[i]} {LevelsWon[(int)Kinds[i]]}";
+        return string.Join(", ", parts);
+    }
 
     public void Poll(InputSnapshot snapshot)
     {
@@ -118,6 +135,7 @@ public sealed class AutoplayDriver : IInputSource
     /// <summary>Tallies what happened since the last frame, across runs and scene reloads.</summary>
     private void Observe(Runtime runtime)
     {
+        ObserveLevel();
         var carObject = Gamemanager.Instance.CurrentCar;
         var car = carObject != null ? carObject!.GetComponent<Carcuntroller>() : null;
         if (car is null) return;
@@ -164,6 +182,16 @@ public sealed class AutoplayDriver : IInputSource
         return ended;
     }
 
+    /// <summary>Counts a won level once, on the frame its manager first reports it.</summary>
+    private void ObserveLevel()
+    {
+        var manager = Gamemanager.Instance;
+        bool completed = manager.missioncompleted;
+        if (!ReferenceEquals(manager, _manager)) (_manager, _lastCompleted) = (manager, completed);
+        if (completed && !_lastCompleted && manager.missionController is not null) LevelsWon[(int)manager.Currentmission]++;
+        _lastCompleted = completed;
+    }
+
     private void Drive(Runtime runtime, Vector2 center)
     {
         var carObject = Gamemanager.Instance.CurrentCar;
@@ -186,11 +214,21 @@ public sealed class AutoplayDriver : IInputSource
             _cooldownFrames--;
             return;
         }
+        // Under a shield traffic is there to be wrecked: drive into it, and towards it in the other lane.
+        bool shielded = UIManager.Instance.stoppower is { IsRunning: true };
+        if (shielded)
+        {
+            if (float.IsPositiveInfinity(NearestTrafficAhead(car)) && !float.IsPositiveInfinity(NearestTraffic(car, car.changepath)) && car.isground) ChangeLane(car);
+            return;
+        }
         float ahead = NearestTrafficAhead(car);
         if (ahead < LookAhead && ahead > TooClose && car.isground)
         {
             bool otherLaneFree = !car.leftbool || !car.rightbool;
-            if (otherLaneFree && _random.Next(3) == 0) ChangeLane(car);
+            // A lit indicator pays for a jump in its lane: leap rather than dodge then.
+            var ui = UIManager.Instance;
+            bool jumpPays = (ui.LeftCoin && car.leftbool) || (ui.RightCoin && car.rightbool);
+            if (otherLaneFree && !jumpPays && _random.Next(3) == 0) ChangeLane(car);
             else Swipe(new Vector2(0f, 1f), car, jump: true);
             return;
         }
@@ -254,7 +292,7 @@ public sealed class AutoplayDriver : IInputSource
         for (int i = 0; i < traffic.Count; i++)
         {
             var other = traffic[i];
-            if (other == null || !other.CompareTag(TrafficTag)) continue;
+            if (other == null || !other.CompareTag(Tags.Traffic)) continue;
             var p = other.Transform.Position;
             float dz = p.Z - position.Z;
             if (dz > 0f && MathF.Abs(p.X - laneX) < SameLane && dz < nearest) nearest = dz;

@@ -53,14 +53,14 @@ public sealed partial class UIManager
         if (Dimondvaluetext is not null) Dimondvaluetext.Text = _increseDimond.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Level labels, then the remaining-goal label unless the combined mission writes its own.</summary>
+    /// <summary>Level labels, then the remaining-goal label; the manager writes the combined mission's two-goal one.</summary>
     public void levelset()
     {
         int level = Gamemanager.Instance.Currentlevel;
         if (Currentlevel is not null) Currentlevel.Text = level.ToString(CultureInfo.InvariantCulture);
         if (Nextlevel is not null) Nextlevel.Text = (level + 1).ToString(CultureInfo.InvariantCulture);
-        if (DataManager.Instance.data!.Currentmissionnumber == CombinedMission) return;
-        WriteRemaining();
+        if (DataManager.Instance.data!.Currentmissionnumber == CombinedMission) Gamemanager.Instance.SetMissionDiscription();
+        else WriteRemaining();
     }
 
     /// <summary>The mission-complete popup; a wrecked car waits for its revive, which calls this again.</summary>
@@ -75,6 +75,7 @@ public sealed partial class UIManager
     /// <summary>Brings the next mission in the mission popup.</summary>
     public void NewMissionPopUp()
     {
+        Gamemanager.Instance.MissionCompletecoru();
         GameEventHendler.Instance.NewMissioncreated();
         if (Missionperamitor is not null) Missionperamitor.Text = NewMissionHeading;
         AudioManager.Instance.NewMissionSound();

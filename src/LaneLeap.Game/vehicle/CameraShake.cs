@@ -6,10 +6,14 @@ namespace LaneLeap.Game.Vehicle;
 /// <summary>
 /// A short, decaying shake of the camera. The offset is added after the follower has placed the
 /// camera and taken away again before it runs next, so following is never disturbed.
-/// Put it on the camera before the follower.
 /// </summary>
 public sealed class CameraShake : Component, IUpdate, ILateUpdate
 {
+    /// <summary>Ahead of the follower's default order, so the offset is gone when the follower places the camera.</summary>
+    public const int Order = -1;
+
+    public CameraShake() => UpdateOrder = Order;
+
     public float Amplitude = 0.025f;
     public float Seconds = 0.35f;
 

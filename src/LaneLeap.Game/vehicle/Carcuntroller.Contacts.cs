@@ -11,14 +11,6 @@ namespace LaneLeap.Game.Vehicle;
 
 public sealed partial class Carcuntroller
 {
-    public const string RoadTag = "road";
-    public const string CarOverTag = "CarOver";
-    public const string TrafficTag = "obscar";
-    public const string FuelTag = "Fual";
-    public const string ShieldTag = "ShieldPower";
-    public const string BoostTag = "Silinder";
-    public const string DoubleCoinTag = "Coin";
-    public const string DiamondTag = "Dimond";
     public const int RecycleLead = 35;
     public const int ShieldChild = 1;
     public const float TrafficSpeedAfterBoost = 1.2f;
@@ -36,13 +28,13 @@ public sealed partial class Carcuntroller
     {
         var pickup = other.Owner;
         bool live = RunLive;
-        if (live && pickup.CompareTag(FuelTag))
+        if (live && pickup.CompareTag(Tags.Fual))
         {
             fualcomplete = StartCoroutine(Fualincrease());
             AudioManager.Instance.FualCollectfunc();
             Destroy(pickup);
         }
-        if (live && pickup.CompareTag(ShieldTag))
+        if (live && pickup.CompareTag(Tags.ShieldPower))
         {
             Owner.GetChild(ShieldChild).SetActive(true);
             GameEventHendler.Instance.ShiledPowerCollect();
@@ -51,7 +43,7 @@ public sealed partial class Carcuntroller
             Pathgeneration.Instance.SPGenerate = true;
             powerupcount++;
         }
-        if (live && pickup.CompareTag(BoostTag))
+        if (live && pickup.CompareTag(Tags.Silinder))
         {
             GameEventHendler.Instance.FreesPowerCollect();
             Destroy(pickup);
@@ -60,14 +52,14 @@ public sealed partial class Carcuntroller
             Pathgeneration.Instance.FPGenerate = true;
             powerupcount++;
         }
-        if (live && pickup.CompareTag(DoubleCoinTag))
+        if (live && pickup.CompareTag(Tags.DoubleCoin))
         {
             Destroy(pickup);
             GameEventHendler.Instance.CoinPowerCollect();
             Doubleernbool = true;
             powerupcount++;
         }
-        if (pickup.CompareTag(DiamondTag))
+        if (pickup.CompareTag(Tags.Dimond))
         {
             UIManager.Instance.increseDimond++;
             AudioManager.Instance.DimondCollectfunc();
@@ -77,8 +69,8 @@ public sealed partial class Carcuntroller
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag(RoadTag)) LeftRoadBlock(other);
-        else if (other.CompareTag(CarOverTag)) Jumpcarcount++;
+        if (other.CompareTag(Tags.Road)) LeftRoadBlock(other);
+        else if (other.CompareTag(Tags.CarOver)) Jumpcarcount++;
     }
 
     /// <summary>Each block left recycles one block, once the car is 35 waypoints in.</summary>
@@ -97,7 +89,7 @@ public sealed partial class Carcuntroller
     protected override void OnCollisionEnter(Collision collision)
     {
         var traffic = collision.GameObject;
-        if (!RunLive || !traffic.CompareTag(TrafficTag)) return;
+        if (!RunLive || !traffic.CompareTag(Tags.Traffic)) return;
         bool fatal = life <= 0;
         if (fatal) CrashWithoutLife();
         else CrashWithLife();

@@ -31,16 +31,21 @@ public sealed partial class Carcuntroller
 
     public void resetfualfunc() => resetfualvelue = fualdicreserate;
 
-    /// <summary>A full tank at once; then, while the last shown value is low, more each frame until the next reading.</summary>
+    /// <summary>
+    /// A full tank at once; then, while the last shown value is low, more each frame until the next
+    /// reading. Each refill ends itself: stopping the handle in <see cref="fualcomplete"/> would end
+    /// only the latest can's refill and leave an earlier one running for ever.
+    /// </summary>
     public IEnumerator Fualincrease()
     {
         resetfualvelue = fualdicreserate;
         yield return null;
         while (true)
         {
-            if (UIManager.Instance.Fualprogress < RefillStopsAt) resetfualvelue += Gamemanager.Instance.Fualincriment;
-            else StopCoroutine(fualcomplete);
+            bool low = UIManager.Instance.Fualprogress < RefillStopsAt;
+            if (low) resetfualvelue += Gamemanager.Instance.Fualincriment;
             Runtime.Log.Info(FuelFilledLog);
+            if (!low) yield break;
             yield return null;
         }
     }

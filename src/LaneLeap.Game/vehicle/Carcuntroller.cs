@@ -52,7 +52,7 @@ public sealed partial class Carcuntroller : GenericS<Carcuntroller>, IFixedUpdat
     public Rigidbody? currentrb;
     private Vector3 directionOfCharacter;
     private Quaternion tragetedrotation = Quaternion.Identity;
-    public float changepath = 0.07f;
+    public float changepath = WorldGeometry.LaneOffset;
     public float Currentspeed;
     public float rotationvalue = 0.1f;
     public float Timer;
@@ -185,17 +185,24 @@ public sealed partial class Carcuntroller : GenericS<Carcuntroller>, IFixedUpdat
 
     private void TrySlowMotion(float distance)
     {
-        if (distance < SlowMotionNear || distance > SlowMotionFar || slomo || onetime) return;
-        StartCoroutine(SlowMotion());
+        if (distance < SlowMotionNear || distance > SlowMotionFar || slomo || onetime || _slowMotionRun.IsRunning) return;
+        StartSlowMotion();
         Dur = SlowMotionDur;
         onetime = true;
         Runtime.Log.Info(SlowMotionLog);
     }
 
     private SlowMotionRoutine? _slowMotion;
+    private Sequence _slowMotionRun;
 
-    /// <summary>Starts the slow-motion moment at once, whatever the car is doing.</summary>
-    public void SlowmotionFunc() => StartCoroutine(SlowMotion());
+    /// <summary>Starts the slow-motion moment at once, whatever the car is doing; one already running plays on to its end.</summary>
+    public void SlowmotionFunc() => StartSlowMotion();
+
+    // The routine is shared, so a second start would rewind the running moment and step it twice a frame.
+    private void StartSlowMotion()
+    {
+        if (!_slowMotionRun.IsRunning) _slowMotionRun = StartCoroutine(SlowMotion());
+    }
 
     /// <summary>Zooms in at 0.55 speed, then back out at full speed; each phase is counted in frames.</summary>
     private IEnumerator SlowMotion() => (_slowMotion ??= new SlowMotionRoutine(this)).Arm();

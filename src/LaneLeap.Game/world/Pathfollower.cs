@@ -16,10 +16,8 @@ namespace LaneLeap.Game.World;
 /// </summary>
 public sealed class Pathfollower : Component, IFixedUpdate
 {
-    public const string ShieldTag = "Shield";
-    public const string BlinkTag = "Blink";
-    /// <summary>The lane whose cars light the left indicator: a lane offset of 0.07.</summary>
-    public const float LeftLaneChangepath = -0.07f;
+    /// <summary>The lane whose cars light the left indicator.</summary>
+    public const float LeftLaneChangepath = WorldGeometry.LeftLane;
     /// <summary>A waypoint this close ahead in z counts as reached.</summary>
     public const float ReachDistance = 0.05f;
     public const float Lift = 0.005f;
@@ -99,8 +97,12 @@ public sealed class Pathfollower : Component, IFixedUpdate
         toTarget.Y += Lift;
         directionOfCharacter = Vector3.Normalize(toTarget);
         tragetedrotation = EulerMath.FromEuler(target.EulerAngles);
-        Transform.Rotation = Quaternion.Lerp(Transform.LocalRotation, tragetedrotation, rotationvalue);
-        Transform.Position = position + directionOfCharacter * Cargenerate.Instance.Carspeed * Time.FixedDeltaTime;
+        var rotation = Quaternion.Lerp(Transform.LocalRotation, tragetedrotation, rotationvalue);
+        // A pose written to the transform makes the physics teleport the body; on a straight road the rotation has settled.
+        if (!rotation.Equals(Transform.Rotation)) Transform.Rotation = rotation;
+        var next = position + directionOfCharacter * Cargenerate.Instance.Carspeed * Time.FixedDeltaTime;
+        if (currentrb is not null) currentrb.MovePosition(next);
+        else Transform.Position = next;
     }
 
     private void UpdateIndicator()
@@ -142,13 +144,13 @@ public sealed class Pathfollower : Component, IFixedUpdate
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag(ShieldTag))
+        if (other.CompareTag(Tags.Shield))
         {
             UIManager.Instance.distroyconunt++;
             Wreck();
             AudioManager.Instance.ObsCarblasst();
         }
-        if (other.CompareTag(BlinkTag))
+        if (other.CompareTag(Tags.Blink))
         {
             Wreck();
             AudioManager.Instance.ObsCarblasst();

@@ -8,7 +8,7 @@ public class BodyMotionTests
     [Fact]
     public void A_dynamic_box_falls_onto_a_static_box_and_comes_to_rest_on_its_top()
     {
-        using var game = new TestGame();
+        using var game = TestGame.Custom();
         Boxes.Make(game, "ground", Vector3.Zero, BodyKind.Static, new Vector3(10f, 1f, 10f));
         var box = Boxes.Make(game, "box", new Vector3(0f, 4f, 0f), BodyKind.Dynamic);
 
@@ -28,7 +28,7 @@ public class BodyMotionTests
     [InlineData(ForceMode.Acceleration, 4f, 10f, 0.2f)]
     public void Force_modes_change_velocity_by_their_rule_and_the_body_moves_with_it(ForceMode mode, float mass, float amount, float expectedSpeed)
     {
-        using var game = new TestGame();
+        using var game = TestGame.Custom();
         game.Runtime.Physics.Gravity = Vector3.Zero;
         var body = Boxes.Make(game, "box", Vector3.Zero, BodyKind.Dynamic, mass: mass).Body();
         game.Step(2);
@@ -45,7 +45,7 @@ public class BodyMotionTests
     [Fact]
     public void A_kinematic_body_is_not_pushed_by_a_dynamic_body_hitting_it_and_ignores_forces()
     {
-        using var game = new TestGame();
+        using var game = TestGame.Custom();
         game.Runtime.Physics.Gravity = Vector3.Zero;
         var wall = Boxes.Make(game, "wall", Vector3.Zero, BodyKind.Kinematic, new Vector3(1f, 2f, 2f));
         var ball = Boxes.Make(game, "ball", new Vector3(-3f, 0.3f, 0.2f), BodyKind.Dynamic, mass: 50f);
@@ -64,7 +64,7 @@ public class BodyMotionTests
     [Fact]
     public void A_frozen_position_axis_stays_put_under_a_sideways_impulse_while_other_axes_move()
     {
-        using var game = new TestGame();
+        using var game = TestGame.Custom();
         Boxes.Make(game, "ground", Vector3.Zero, BodyKind.Static, new Vector3(20f, 1f, 20f));
         var box = Boxes.Make(game, "box", new Vector3(0.5f, 1f, 0f), BodyKind.Dynamic);
         box.Body().Constraints = RigidbodyConstraints.FreezePositionX;
@@ -83,7 +83,7 @@ public class BodyMotionTests
     [InlineData(RigidbodyConstraints.None, true)]
     public void An_off_centre_hit_tips_a_box_over_unless_its_rotation_is_frozen(RigidbodyConstraints constraints, bool tips)
     {
-        using var game = new TestGame();
+        using var game = TestGame.Custom();
         Boxes.Make(game, "ground", Vector3.Zero, BodyKind.Static, new Vector3(20f, 1f, 20f));
         var post = Boxes.Make(game, "post", new Vector3(0f, 1.5f, 0f), BodyKind.Dynamic, new Vector3(0.5f, 2f, 0.5f));
         post.Body().Constraints = constraints;
@@ -102,7 +102,7 @@ public class BodyMotionTests
     [Fact]
     public void Game_code_placing_a_dynamic_body_teleports_it_and_gravity_acts_from_there()
     {
-        using var game = new TestGame();
+        using var game = TestGame.Custom();
         var car = Boxes.Make(game, "car", new Vector3(0f, 10f, 0f), BodyKind.Dynamic);
         game.StepSeconds(0.5f);
         float fallSpeed = -car.Body().Velocity.Y;
@@ -119,7 +119,7 @@ public class BodyMotionTests
     [Fact]
     public void Switching_to_kinematic_stops_the_body_and_back_to_dynamic_lets_it_fall_again()
     {
-        using var game = new TestGame();
+        using var game = TestGame.Custom();
         var box = Boxes.Make(game, "box", new Vector3(0f, 10f, 0f), BodyKind.Dynamic);
         game.StepSeconds(0.3f);
 
@@ -131,5 +131,27 @@ public class BodyMotionTests
         box.Body().IsKinematic = false;
         game.StepSeconds(0.3f);
         Assert.True(box.Transform.Position.Y < held.Y - 0.2f);
+    }
+    [Fact]
+    public void A_kinematic_body_moved_by_move_position_arrives_in_the_step_stops_after_it_and_triggers_notice_it()
+    {
+        using var game = TestGame.Custom();
+        var gate = Boxes.Make(game, "gate", new Vector3(1f, 0f, 0f), BodyKind.Static, new Vector3(0.5f, 2f, 2f), trigger: true);
+        var shuttle = Boxes.Make(game, "shuttle", Vector3.Zero, BodyKind.Kinematic, new Vector3(0.2f, 0.2f, 0.2f));
+        game.StepPhysics();
+
+        for (int i = 1; i <= 20; i++)
+        {
+            var target = new Vector3(0.1f * i, 0f, 0f);
+            shuttle.Body().MovePosition(target);
+            Assert.Equal(0.1f * (i - 1), shuttle.Transform.Position.X, 4);
+            game.StepPhysics();
+            Assert.Equal(target.X, shuttle.Transform.Position.X, 4);
+        }
+        game.StepPhysics(5);
+
+        Assert.Equal(2f, shuttle.Transform.Position.X, 4);
+        Assert.Equal(Vector3.Zero, shuttle.Body().Velocity);
+        Assert.Equal(new[] { "enter:shuttle", "exit:shuttle" }, gate.Recorder().Log);
     }
 }

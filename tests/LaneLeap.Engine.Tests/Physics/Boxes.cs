@@ -21,8 +21,6 @@ internal static class Boxes
     public static Rigidbody Body(this SceneObject obj) => obj.GetComponent<Rigidbody>()!;
     public static ContactRecorder Recorder(this SceneObject obj) => obj.GetComponent<ContactRecorder>()!;
 
-    /// <summary>Frames at the test clock's 60 Hz; physics runs at 50 steps a second.</summary>
-    public static void StepSeconds(this TestGame game, float seconds) => game.Step((int)MathF.Round(seconds * 60f));
 
     public static float TiltDegrees(this SceneObject obj)
     {

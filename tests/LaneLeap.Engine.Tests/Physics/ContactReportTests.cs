@@ -21,7 +21,7 @@ public class ContactReportTests
     public void A_pass_through_a_trigger_reports_entry_and_exit_once_to_both_and_pushes_nothing(
         string _, BodyKind moverKind, bool moverIsTrigger, BodyKind volumeKind, bool volumeIsTrigger)
     {
-        using var game = new TestGame();
+        using var game = TestGame.Custom();
         game.Runtime.Physics.Gravity = Vector3.Zero;
         var volume = Boxes.Make(game, "volume", Vector3.Zero, volumeKind, new Vector3(2f, 2f, 2f), volumeIsTrigger);
         var mover = Boxes.Make(game, "mover", new Vector3(-4f, 0f, 0f), moverKind, trigger: moverIsTrigger);
@@ -44,7 +44,7 @@ public class ContactReportTests
     [Fact]
     public void Contacts_reach_the_collider_object_the_rigidbody_object_and_the_other_party_once_per_touch()
     {
-        using var game = new TestGame();
+        using var game = TestGame.Custom();
         var ground = Boxes.Make(game, "ground", Vector3.Zero, BodyKind.Static, new Vector3(10f, 1f, 10f));
         var car = game.Runtime.CreateObject("car");
         car.Transform.Position = new Vector3(0f, 3f, 0f);
@@ -72,7 +72,7 @@ public class ContactReportTests
     [Fact]
     public void Deactivating_inside_a_trigger_removes_the_body_without_an_exit_and_reactivating_enters_again()
     {
-        using var game = new TestGame();
+        using var game = TestGame.Custom();
         var volume = Boxes.Make(game, "volume", Vector3.Zero, BodyKind.Static, new Vector3(2f, 2f, 2f), trigger: true);
         var pickup = Boxes.Make(game, "pickup", Vector3.Zero, BodyKind.Kinematic);
         game.Step(3);
@@ -97,7 +97,7 @@ public class ContactReportTests
     [Fact]
     public void A_pickup_that_hides_itself_on_entry_still_lets_the_car_hear_it()
     {
-        using var game = new TestGame();
+        using var game = TestGame.Custom();
         game.Runtime.Physics.Gravity = Vector3.Zero;
         var pickup = Boxes.Make(game, "pickup", Vector3.Zero, BodyKind.Static, trigger: true);
         pickup.AddComponent<HideOnEntry>();
@@ -116,7 +116,7 @@ public class ContactReportTests
     [Fact]
     public void A_static_box_moved_by_code_takes_its_trigger_along()
     {
-        using var game = new TestGame();
+        using var game = TestGame.Custom();
         game.Runtime.Physics.Gravity = Vector3.Zero;
         var block = game.Runtime.CreateObject("block");
         var volume = new SceneObject("volume");

@@ -8,7 +8,7 @@ public class PhysicsAllocationTests
     [Fact]
     public void Stepping_a_small_scene_with_placements_contacts_and_trigger_passes_allocates_nothing()
     {
-        using var game = new TestGame();
+        using var game = TestGame.Custom();
         Boxes.Make(game, "ground", Vector3.Zero, BodyKind.Static, new Vector3(40f, 1f, 40f));
         for (int i = 0; i < 3; i++) Boxes.Make(game, "crate" + i, new Vector3(i * 2f - 2f, 1f + i, 5f), BodyKind.Dynamic);
         var car = Boxes.Make(game, "car", new Vector3(0f, 1f, -5f), BodyKind.Dynamic);

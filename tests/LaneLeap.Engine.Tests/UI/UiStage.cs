@@ -16,7 +16,7 @@ internal sealed class UiStage : IDisposable
 
     public UiStage(Action<UiStage, Scene>? build = null)
     {
-        Game = new TestGame((scene, _) =>
+        Game = TestGame.Custom((scene, _) =>
         {
             Canvas = NewCanvas(scene, "Canvas", 0);
             build?.Invoke(this, scene);

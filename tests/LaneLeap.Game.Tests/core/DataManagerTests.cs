@@ -6,12 +6,12 @@ namespace LaneLeap.Game.Tests.Core;
 
 public class DataManagerTests
 {
-    private static string SaveFile(TestWorld world) => Path.Combine(world.DataFolder, DataManager.FileName);
+    private static string SaveFile(TestGame world) => Path.Combine(world.DataFolder, DataManager.FileName);
 
     [Fact]
     public void A_first_run_builds_the_first_run_record_and_leaves_an_empty_file()
     {
-        using var world = TestWorld.Game();
+        using var world = TestGame.Game();
         var data = world.Do(() => DataManager.Instance.data!);
         Assert.Equal(100, data.Coin);
         Assert.Equal(2500, data.DimondValue);
@@ -30,7 +30,7 @@ public class DataManagerTests
     {
         using var folder = new ScratchFolder();
         GameData saved;
-        using (var world = TestWorld.Game(folder))
+        using (var world = TestGame.Game(folder))
         {
             saved = world.Do(() => DataManager.Instance.data!);
             saved.Coin = 12345;
@@ -43,7 +43,7 @@ public class DataManagerTests
             world.Runtime.Pause(true);
             Assert.True(world.Runtime.Log.Contains("yes"));
         }
-        using var again = TestWorld.Game(folder);
+        using var again = TestGame.Game(folder);
         var loaded = again.Do(() => DataManager.Instance.data!);
         Assert.True(again.Runtime.Log.Contains("Load Succes."));
         foreach (var field in typeof(GameData).GetFields())
@@ -58,7 +58,7 @@ public class DataManagerTests
     [Fact]
     public void Resuming_does_not_write_and_quitting_writes_even_when_nothing_changed()
     {
-        using var world = TestWorld.Game();
+        using var world = TestGame.Game();
         world.Runtime.Pause(true);
         var written = File.GetLastWriteTimeUtc(SaveFile(world));
         long size = new FileInfo(SaveFile(world)).Length;
@@ -79,7 +79,7 @@ public class DataManagerTests
     public void Pause_and_quit_schedule_the_reminder_and_a_new_game_scene_clears_shown_ones()
     {
         using var folder = new ScratchFolder();
-        using (var world = TestWorld.Game(folder))
+        using (var world = TestGame.Game(folder))
         {
             world.Runtime.Quit();
             var store = (LocalNotificationStore)world.Runtime.Services.Get<ILocalNotifications>();
@@ -102,7 +102,7 @@ public class DataManagerTests
     [Fact]
     public void Returning_to_the_menu_writes_the_record_before_the_scene_reloads()
     {
-        using var world = TestWorld.Game();
+        using var world = TestGame.Game();
         world.Step();
         world.Do(() => DataManager.Instance.data!.Coin = 999);
         world.Do(() => world.Runtime.Scenes.LoadScene(GameScenes.Game));

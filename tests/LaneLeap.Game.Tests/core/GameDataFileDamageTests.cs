@@ -24,12 +24,21 @@ public sealed class GameDataFileDamageTests : IDisposable
     [InlineData(false)]
     public void Every_truncation_is_kept_aside_and_loading_ends_with_a_valid_record(bool withBackup)
     {
-        for (int length = 0; length < MainBytes.Length; length++)
+        // Without a backup, the empty file is what a first run leaves until its first save: no damage.
+        for (int length = withBackup ? 0 : 1; length < MainBytes.Length; length++)
         {
             GameDataLoadResult result = LoadDamaged(MainBytes[..length], withBackup, out List<string> log);
 
             Assert.True(result.Outcome != GameDataLoadOutcome.Loaded, $"a file cut to {length} bytes loaded");
             AssertRecovered(result, log, MainBytes[..length], withBackup);
+        }
+
+        if (!withBackup)
+        {
+            GameDataLoadResult empty = LoadDamaged([], withBackup, out List<string> emptyLog);
+            Assert.Equal(GameDataLoadOutcome.FirstRun, empty.Outcome);
+            Assert.Empty(emptyLog);
+            Assert.Empty(File.ReadAllBytes(MainPath));
         }
 
         GameDataLoadResult whole = LoadDamaged(MainBytes, withBackup, out List<string> wholeLog);

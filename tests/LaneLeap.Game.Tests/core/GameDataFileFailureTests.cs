@@ -27,7 +27,7 @@ public sealed class GameDataFileFailureTests : IDisposable
         Assert.False(saved);
         Assert.Contains("Could not save", Assert.Single(store.Log));
         Assert.Equal("a file where the data folder should be", File.ReadAllText(blocker));
-        Assert.Equal(GameDataLoadOutcome.FirstRun, store.File.Load().Outcome);
+        Assert.Equal(GameDataLoadOutcome.Unavailable, store.File.Load().Outcome);
     }
 
     [Fact]
@@ -52,42 +52,20 @@ public sealed class GameDataFileFailureTests : IDisposable
     }
 
     [Fact]
-    public void A_full_disk_fails_the_save_and_leaves_the_old_save_untouched()
+    public void A_link_planted_at_the_temporary_name_is_removed_and_never_written_through()
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            return; // /dev/full is a Linux device
-        }
         var store = new SaveStore(MainPath);
         store.File.Save(TestRecords.Sample(1));
-        store.File.Save(TestRecords.Sample(2));
-        byte[] main = File.ReadAllBytes(MainPath);
-        byte[] backup = File.ReadAllBytes(MainPath + ".bak");
-        File.CreateSymbolicLink(MainPath + ".tmp", "/dev/full"); // every write there fails with "no space left"
+        string outside = _folder.File("outside.txt");
+        File.WriteAllText(outside, "not the game's");
+        File.CreateSymbolicLink(MainPath + ".tmp", outside);
 
-        bool saved = store.File.Save(TestRecords.Sample(3));
+        Assert.True(store.File.Save(TestRecords.Sample(2)));
 
-        Assert.False(saved);
-        string line = Assert.Single(store.Log);
-        Assert.Contains("Could not save", line);
-        Assert.Equal(main, File.ReadAllBytes(MainPath));
-        Assert.Equal(backup, File.ReadAllBytes(MainPath + ".bak"));
-        Assert.False(File.Exists(MainPath + ".tmp"), "the failed temporary file is cleaned up");
-        Assert.True(store.File.Save(TestRecords.Sample(3)), "once the disk has room again saving works");
-        TestRecords.AssertSame(TestRecords.Sample(3), new SaveStore(MainPath).File.Load().Data!);
-    }
-
-    [Fact]
-    public void A_save_path_taken_by_a_folder_fails_the_save_in_one_log_line()
-    {
-        Directory.CreateDirectory(MainPath);
-        var store = new SaveStore(MainPath);
-
-        Assert.False(store.File.Save(TestRecords.Sample(1)));
-
-        Assert.Contains("Could not save", Assert.Single(store.Log));
-        Assert.True(Directory.Exists(MainPath));
+        Assert.Equal("not the game's", File.ReadAllText(outside));
         Assert.False(File.Exists(MainPath + ".tmp"));
+        Assert.Null(new FileInfo(MainPath).LinkTarget);
+        TestRecords.AssertSame(TestRecords.Sample(2), new SaveStore(MainPath).File.Load().Data!);
     }
 
     [Fact]

@@ -70,14 +70,15 @@ public sealed class GameDataFileTests : IDisposable
     }
 
     [Fact]
-    public void Saving_creates_the_data_folder_when_it_is_missing()
+    public void Saving_into_a_folder_that_has_gone_fails_and_creates_nothing()
     {
         string path = Path.Combine(_folder.Path, "data", "LaneLeap", "gameData.Wn");
         var store = new SaveStore(path);
 
-        Assert.True(store.File.Save(TestRecords.Sample(1)));
+        Assert.False(store.File.Save(TestRecords.Sample(1)));
 
-        TestRecords.AssertSame(TestRecords.Sample(1), new SaveStore(path).File.Load().Data!);
+        Assert.Contains("Could not save", Assert.Single(store.Log));
+        Assert.Empty(_folder.Names());
     }
 
     [Fact]

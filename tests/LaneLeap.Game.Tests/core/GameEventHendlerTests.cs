@@ -13,10 +13,10 @@ public class GameEventHendlerTests
         protected override void OnDisable() => GameEventHendler.OnMissionCompleted -= Hear;
     }
 
-    private static TestWorld WithListener(out Listener listener)
+    private static TestGame WithListener(out Listener listener)
     {
         Listener? made = null;
-        var world = TestWorld.Custom((scene, _) =>
+        var world = TestGame.Custom((scene, _) =>
         {
             scene.CreateObject("hub").AddComponent<GameEventHendler>();
             made = scene.CreateObject("l").AddComponent<Listener>();
@@ -28,7 +28,7 @@ public class GameEventHendlerTests
     [Fact]
     public void Raising_events_without_subscribers_does_nothing()
     {
-        using var world = TestWorld.Custom((_, _) => { });
+        using var world = TestGame.Custom((_, _) => { });
         world.Do(() =>
         {
             var hub = GameEventHendler.Instance;
@@ -54,7 +54,7 @@ public class GameEventHendlerTests
     [Fact]
     public void Unsubscribing_removes_the_most_recent_equal_registration_and_an_absent_one_changes_nothing()
     {
-        using var world = TestWorld.Custom((_, _) => { });
+        using var world = TestGame.Custom((_, _) => { });
         var calls = new List<string>();
         void A() => calls.Add("a");
         void B() => calls.Add("b");
@@ -73,7 +73,7 @@ public class GameEventHendlerTests
     [Fact]
     public void A_handler_that_changes_the_list_during_a_raise_affects_only_later_raises()
     {
-        using var world = TestWorld.Custom((_, _) => { });
+        using var world = TestGame.Custom((_, _) => { });
         var calls = new List<string>();
         void Late() => calls.Add("late");
         void First()
@@ -100,7 +100,7 @@ public class GameEventHendlerTests
     public void After_a_scene_reload_the_lists_hold_only_the_new_scenes_handlers()
     {
         var listeners = new List<Listener>();
-        using var world = TestWorld.Custom((scene, _) => listeners.Add(scene.CreateObject("l").AddComponent<Listener>()));
+        using var world = TestGame.Custom((scene, _) => listeners.Add(scene.CreateObject("l").AddComponent<Listener>()));
         world.Do(() => world.Runtime.Scenes.LoadScene(0));
         world.Step();
         world.Do(() => GameEventHendler.Instance.MissionComfunc());
@@ -112,7 +112,7 @@ public class GameEventHendlerTests
     [MemberData(nameof(RaiseTable))]
     public void Every_raise_operation_calls_its_own_event(string name, Action<GameEventHendler> raise, Action<Action> subscribe)
     {
-        using var world = TestWorld.Custom((_, _) => { });
+        using var world = TestGame.Custom((_, _) => { });
         int heard = 0;
         world.Do(() =>
         {

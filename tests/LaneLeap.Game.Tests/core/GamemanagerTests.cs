@@ -7,11 +7,11 @@ namespace LaneLeap.Game.Tests.Core;
 
 public class GamemanagerTests
 {
-    private static (TestWorld World, Gamemanager Manager, Rigidbody Body, AudioSource Sound) WithCar()
+    private static (TestGame World, Gamemanager Manager, Rigidbody Body, AudioSource Sound) WithCar()
     {
         Rigidbody? body = null;
         AudioSource? sound = null;
-        var world = TestWorld.Game();
+        var world = TestGame.Game();
         world.Step();
         world.Do(() =>
         {
@@ -20,7 +20,7 @@ public class GamemanagerTests
             sound = car.AddComponent<AudioSource>();
             Gamemanager.Instance.CurrentCar = car;
         });
-        return (world, world.Do(() => Gamemanager.Instance), body!, sound!);
+        return (world, world.Manager<Gamemanager>(), body!, sound!);
     }
 
     [Fact]
@@ -93,13 +93,13 @@ public class GamemanagerTests
     public void At_start_the_manager_keeps_the_screen_awake_at_sixty_frames_and_takes_the_saved_level()
     {
         using var folder = new ScratchFolder();
-        using (var first = TestWorld.Game(folder))
+        using (var first = TestGame.Game(folder))
         {
             first.Step();
             first.Do(() => Gamemanager.Instance.Currentlevel = 4);
             first.Runtime.Quit();
         }
-        using var world = TestWorld.Game(folder);
+        using var world = TestGame.Game(folder);
         world.Step();
         Assert.Equal(Gamemanager.NeverSleep, world.Runtime.App.SleepTimeout);
         Assert.Equal(60, world.Runtime.App.TargetFrameRate);

@@ -13,7 +13,7 @@ public class GenericSTests
     public void The_scene_component_is_found_once_and_then_returned_without_searching()
     {
         Probe? inScene = null;
-        using var world = TestWorld.Custom((scene, _) => inScene = scene.CreateObject("p").AddComponent<Probe>());
+        using var world = TestGame.Custom((scene, _) => inScene = scene.CreateObject("p").AddComponent<Probe>());
         var first = world.Do(() => Probe.Instance);
         Assert.Same(inScene, first);
         // A second component appearing earlier in the scene does not replace the stored one.
@@ -28,7 +28,7 @@ public class GenericSTests
     [Fact]
     public void Without_a_scene_component_exactly_one_hidden_holder_is_made()
     {
-        using var world = TestWorld.Custom((_, _) => { });
+        using var world = TestGame.Custom((_, _) => { });
         var a = world.Do(() => Probe.Instance);
         var b = world.Do(() => Probe.Instance);
         Assert.Same(a, b);
@@ -43,7 +43,7 @@ public class GenericSTests
     public void After_a_scene_reload_the_new_scenes_component_is_returned()
     {
         var built = new List<Probe>();
-        using var world = TestWorld.Custom((scene, _) => built.Add(scene.CreateObject("p").AddComponent<Probe>()));
+        using var world = TestGame.Custom((scene, _) => built.Add(scene.CreateObject("p").AddComponent<Probe>()));
         Assert.Same(built[0], world.Do(() => Probe.Instance));
         world.Do(() => world.Runtime.Scenes.LoadScene(0));
         world.Step();
@@ -54,7 +54,7 @@ public class GenericSTests
     public void An_inactive_object_is_not_found()
     {
         Probe? hidden = null;
-        using var world = TestWorld.Custom((scene, _) =>
+        using var world = TestGame.Custom((scene, _) =>
         {
             var obj = scene.CreateObject("p");
             hidden = obj.AddComponent<Probe>();
@@ -66,8 +66,8 @@ public class GenericSTests
     [Fact]
     public void Each_runtime_has_its_own_instance()
     {
-        using var a = TestWorld.Custom((scene, _) => scene.CreateObject("p").AddComponent<Probe>());
-        using var b = TestWorld.Custom((scene, _) => scene.CreateObject("p").AddComponent<Probe>());
+        using var a = TestGame.Custom((scene, _) => scene.CreateObject("p").AddComponent<Probe>());
+        using var b = TestGame.Custom((scene, _) => scene.CreateObject("p").AddComponent<Probe>());
         Assert.NotSame(a.Do(() => Probe.Instance), b.Do(() => Probe.Instance));
     }
 }

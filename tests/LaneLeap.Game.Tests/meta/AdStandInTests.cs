@@ -8,13 +8,13 @@ public class AdStandInTests
     {
         public Stage()
         {
-            World = TestWorld.Game();
+            World = TestGame.Game();
             World.Runtime.App.InternetReachable = true;
             World.Step();
             Ads = World.Do(() => (AdStandIn)RewardAdsHandler.Instance.Ads!);
         }
 
-        public TestWorld World { get; }
+        public TestGame World { get; }
         public AdStandIn Ads { get; }
         public List<ShowResult> Results { get; } = new();
 

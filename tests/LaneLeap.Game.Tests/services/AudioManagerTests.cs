@@ -145,7 +145,7 @@ public class AudioManagerTests
     [Fact]
     public void Starting_before_any_car_is_current_plays_the_music_without_failing()
     {
-        using var world = TestWorld.Custom((scene, _) =>
+        using var world = TestGame.Custom((scene, _) =>
         {
             var managers = scene.CreateObject("Managers");
             managers.AddComponent<DataManager>();

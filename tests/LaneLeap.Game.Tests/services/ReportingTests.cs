@@ -11,14 +11,16 @@ public class ReportingTests
     private static readonly DateTimeOffset Noon = new(2026, 12, 23, 12, 0, 0, TimeSpan.Zero);
 
     /// <summary>A game whose run ends without a network, straight onto the game-over screen.</summary>
-    private static void EndARun(TestWorld world, int lifetimeCoins)
+    private static void EndARun(TestGame world, int lifetimeCoins)
     {
         world.Runtime.Services.Register(new NetworkReachability(offline: true));
         world.Step(2);
-        // The play control itself, which also reports the start.
-        var play = world.Scene.Find(LaneLeap.Game.Scene.HudBuilder.RootName)!.FindChild(LaneLeap.Game.Scene.HudMenus.MainScreenName)!
-            .FindChild(LaneLeap.Game.Scene.HudMenus.PlayButtonName)!;
+        // The play control itself, which also reports the start; then the mission popup's GO.
+        var main = world.Do(() => world.Manager<MainScreen>());
+        var play = main.Owner.FindChild(LaneLeap.Game.Scene.HudMenus.PlayButtonName)!;
         world.Do(() => play.GetComponent<LaneLeap.Engine.UI.UiButton>()!.Click());
+        world.Do(() => DataManager.Instance.data!.MissionDifficalty[0] = TestGame.UnreachableLevel);
+        world.Do(main.Go);
         world.Do(() => DataManager.Instance.data!.CoinCollection = lifetimeCoins);
         world.Do(() => UIManager.Instance.Fualprogress = 0f);
     }
@@ -27,13 +29,13 @@ public class ReportingTests
     public void The_game_over_screen_posts_the_lifetime_coins_and_the_best_stays_on_the_leaderboard()
     {
         using var folder = new ScratchFolder();
-        using (var world = TestWorld.Game(folder))
+        using (var world = TestGame.Game(folder))
         {
             EndARun(world, 1234);
             Assert.True(world.Runtime.Log.Contains(LeaderboardHandler.LoginSucceeded));
             Assert.True(world.Runtime.Log.Contains(LeaderboardHandler.ScoreUpdated));
         }
-        using (var world = TestWorld.Game(folder))
+        using (var world = TestGame.Game(folder))
         {
             EndARun(world, 900);
             var top = world.Runtime.Services.Get<LeaderboardStore>().Top();
@@ -78,7 +80,7 @@ public class ReportingTests
         Directory.CreateDirectory(folder);
         string path = Path.Combine(folder, LeaderboardStore.FileName);
         using var locker = Prepare(fault, path, folder);
-        using var world = TestWorld.Game(folder);
+        using var world = TestGame.Game(folder);
 
         EndARun(world, 50);
         world.Do(() => DataManager.Instance.data!.CoinCollection = 60);
@@ -127,7 +129,7 @@ public class ReportingTests
     public void The_end_of_a_run_writes_its_mission_number_and_completed_mission_events_one_json_object_a_line()
     {
         using var folder = new ScratchFolder();
-        using var world = TestWorld.Game(folder);
+        using var world = TestGame.Game(folder);
         world.Do(() => DataManager.Instance.data!.Currentmissionnumber = 4);
         EndARun(world, 10);
 

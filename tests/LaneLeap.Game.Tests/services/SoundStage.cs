@@ -14,7 +14,7 @@ internal sealed class SoundStage : IDisposable
 {
     public SoundStage(bool soundOn = true)
     {
-        World = TestWorld.Game();
+        World = TestGame.Game();
         World.Do(() =>
         {
             DataManager.Instance.data!.SoundStatus = soundOn;
@@ -28,7 +28,7 @@ internal sealed class SoundStage : IDisposable
         });
     }
 
-    public TestWorld World { get; }
+    public TestGame World { get; }
     public AudioManager Manager { get; private set; } = null!;
     public SceneObject Car { get; private set; } = null!;
     public AudioSource CarSource => Car.GetComponent<AudioSource>()!;

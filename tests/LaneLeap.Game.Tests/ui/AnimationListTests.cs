@@ -13,7 +13,7 @@ public class AnimationListTests
         SceneObject panel = null!;
         var parts = new UiTween[3];
         AnimationList list = null!;
-        using var world = TestWorld.Custom((scene, _) =>
+        using var world = TestGame.Custom((scene, _) =>
         {
             var canvas = scene.CreateObject("Canvas");
             canvas.AddComponent<Canvas>();

@@ -15,14 +15,14 @@ public class GameOverTests
     {
         public Stage(bool online = true)
         {
-            World = TestWorld.Game();
+            World = TestGame.Game();
             Online = online;
             World.Runtime.Services.Register(new NetworkReachability(offline: false, probe: () => Online));
             World.StepPhysics();
             World.StartRun();
         }
 
-        public TestWorld World { get; }
+        public TestGame World { get; }
         public bool Online { get; set; }
         public UIManager Ui => World.Do(() => UIManager.Instance);
         public Gamemanager Manager => World.Do(() => Gamemanager.Instance);
@@ -247,7 +247,7 @@ public class GameOverTests
     }
 
     [Fact]
-    public void Play_again_reloads_the_scene_and_starts_the_next_run_by_itself()
+    public void Play_again_reloads_the_scene_and_goes_past_the_main_screen_to_the_next_levels_mission()
     {
         using var stage = new Stage(online: false);
         stage.World.Do(() => stage.Ui.gameinscore = 10);
@@ -259,7 +259,8 @@ public class GameOverTests
         stage.World.Step(3);
 
         Assert.NotSame(first, stage.Ui);
-        Assert.True(stage.Manager.Gamestart);
         Assert.Equal(0, stage.Ui.gameinscore);
+        Assert.False(stage.World.Do(() => stage.World.Scene.FindFirstActive<MainScreen>()) is not null);
+        Assert.True(stage.Shows(PanelNames.Misiionpopup) || stage.Shows(PanelNames.Tutorial));
     }
 }

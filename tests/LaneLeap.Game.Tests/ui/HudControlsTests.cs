@@ -12,9 +12,10 @@ namespace LaneLeap.Game.Tests.UI;
 public class HudControlsTests
 {
     [Fact]
-    public void A_click_on_play_starts_the_run_and_swaps_the_main_screen_for_the_run_display()
+    public void Play_then_go_starts_the_level_and_swaps_the_main_screen_for_the_run_display()
     {
         using var stage = new HudStage();
+        stage.World.Do(() => DataManager.Instance.data!.FirstTime = false);
         var runHud = stage.Interface.FindChild("Hud")!.FindChild("RunHud")!;
         Assert.Equal((true, false, false), (stage.MainScreen.ActiveSelf, runHud.ActiveSelf, stage.Manager.Gamestart));
         stage.World.Do(() => Gamemanager.Instance.missioncompleted = true);
@@ -28,9 +29,16 @@ public class HudControlsTests
         stage.World.Input.PointerHeld = false;
         stage.World.Step();
 
+        // PLAY shows the level's mission and waits for GO.
+        Assert.True(stage.Panel(PanelNames.Misiionpopup).ActiveSelf);
+        Assert.Equal("Travel 50M Distance", stage.Ui.MissionText);
+        Assert.False(stage.Manager.Gamestart);
+        stage.TapOnPanel(PanelNames.Misiionpopup, "Go");
+
         Assert.Equal((true, false), (stage.Manager.Gamestart, stage.Manager.missioncompleted));
+        Assert.True(stage.Manager.tempmission.IsRunning);
         Assert.Equal((false, true), (stage.MainScreen.ActiveSelf, runHud.ActiveSelf));
-        Assert.Equal(clicks + 1, stage.ClicksHeard);
+        Assert.Equal(clicks + 2, stage.ClicksHeard);
         var carSound = stage.World.Do(() => Gamemanager.Instance.CurrentCar!.GetComponent<AudioSource>()!);
         Assert.False(carSound.Mute);
     }

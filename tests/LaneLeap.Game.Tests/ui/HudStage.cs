@@ -13,12 +13,12 @@ internal sealed class HudStage : IDisposable
 {
     public HudStage(string? dataFolder = null)
     {
-        World = TestWorld.Game(dataFolder);
+        World = TestGame.Game(dataFolder);
         World.Do(() => DataManager.Instance.data!.SoundStatus = true);
         World.Step();
     }
 
-    public TestWorld World { get; }
+    public TestGame World { get; }
     public UIManager Ui => World.Do(() => UIManager.Instance);
     public Gamemanager Manager => World.Do(() => Gamemanager.Instance);
     public SceneObject Interface => World.Scene.Find(HudBuilder.RootName)!;
@@ -54,7 +54,23 @@ internal sealed class HudStage : IDisposable
         World.Step();
     }
 
-    public void Play() => Tap(MainScreen.FindChild(HudMenus.PlayButtonName)!);
+    /// <summary>PLAY, the tutorial's NEXT when it shows, then GO: a level under way, pressed as a player would.</summary>
+    public void Play()
+    {
+        Tap(MainScreen.FindChild(HudMenus.PlayButtonName)!);
+        if (Panel(PanelNames.Tutorial).ActiveSelf) TapOnPanel(PanelNames.Tutorial, "Nextbuttontutorial");
+        TapOnPanel(PanelNames.Misiionpopup, "Go");
+        World.Step(PanelOpenFrames); // the popup fades out, holding presses until it has gone
+    }
+
+    /// <summary>Lets the panel's card pop open, then taps one of its buttons.</summary>
+    public void TapOnPanel(PanelNames panel, string button)
+    {
+        World.Step(PanelOpenFrames);
+        Tap(Panel(panel).FindChild("Card")!.FindChild(button)!);
+    }
+
+    public const int PanelOpenFrames = 30;
 
     public void Dispose() => World.Dispose();
 }

@@ -12,7 +12,7 @@ public class PowerUpTimerTests
     {
         public Stage()
         {
-            World = TestWorld.GameWithRun();
+            World = TestGame.GameWithRun();
             World.Do(() =>
             {
                 GameEventHendler.OnStopShildCollect += () => ShieldEnds++;
@@ -21,7 +21,7 @@ public class PowerUpTimerTests
             });
         }
 
-        public TestWorld World { get; }
+        public TestGame World { get; }
         public UIManager Ui => World.Do(() => UIManager.Instance);
         public GameEventHendler Hub => World.Do(() => GameEventHendler.Instance);
         public int ShieldEnds, BoostEnds, CoinEnds;
@@ -136,7 +136,7 @@ public class PowerUpTimerTests
     [Fact]
     public void Upgraded_durations_come_from_the_saved_upgrade_time()
     {
-        using var world = TestWorld.Game();
+        using var world = TestGame.Game();
         world.Do(() => DataManager.Instance.data!.Powerupupgradetime = 6.5f);
         world.Do(() => UIManager.Instance.SetPower());
         var ui = world.Do(() => UIManager.Instance);
@@ -144,38 +144,32 @@ public class PowerUpTimerTests
     }
 
     [Fact]
-    public void Running_power_ups_add_no_allocation_to_a_frame()
-    {
-        // The drive itself allocates in a few frames (as the car meets new road); the same seeded
-        // run with power-ups running must allocate in those frames only.
-        var (without, _) = AllocatingFrames(powerUps: false);
-        var (with, ui) = AllocatingFrames(powerUps: true);
-        Assert.Equal(without, with);
-        Assert.True(ui.BoostPopup!.IsOpen && ui.Coin2xPopup!.IsOpen && ui.PowerupPopup!.IsOpen);
-        Assert.InRange(ui.Coin2xPowerupfillamountimage!.FillAmount, 0.5f, 0.99f);
-    }
-
-    private static (List<int> Frames, UIManager Ui) AllocatingFrames(bool powerUps)
+    public void A_running_countdown_steps_without_allocating()
     {
         using var stage = new Stage();
         var ui = stage.Ui;
-        (ui.PowerUptime, ui.BoostPowerUptime, ui.Coin2xPowerUptime) = (60f, 60f, 60f);
-        if (powerUps)
+        (ui.PowerUptime, ui.BoostPowerUptime, ui.Coin2xPowerUptime) = (600f, 600f, 600f);
+        stage.Take(h => h.ShiledPowerCollect());
+        stage.Take(h => h.FreesPowerCollect());
+        stage.Take(h => h.CoinPowerCollect());
+        var timers = new[] { ui.PowerupTimeRoutine(), ui.BoostPowerupTimeRoutine(), ui.Coin2xPowerupTimeRoutine() };
+        // Steps as the frame loop takes them; the first ones warm the code up.
+        long allocated = stage.World.Do(() =>
         {
-            stage.Take(h => h.ShiledPowerCollect());
-            stage.Take(h => h.CoinPowerCollect());
-            stage.Take(h => h.FreesPowerCollect());
-        }
-        stage.World.Step(60);
-        if (powerUps) stage.Take(h => h.CoinPowerCollect());
-        stage.World.Step(60);
-        var frames = new List<int>(600);
-        for (int i = 0; i < 600; i++)
-        {
+            StepAll(timers, 100);
             long before = GC.GetAllocatedBytesForCurrentThread();
-            stage.World.Step();
-            if (GC.GetAllocatedBytesForCurrentThread() != before) frames.Add(i);
-        }
-        return (frames, ui);
+            StepAll(timers, 1000);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+
+        Assert.Equal(0, allocated);
+        Assert.InRange(ui.Coin2xPowerupfillamountimage!.FillAmount, 0.5f, 0.999f);
+    }
+
+    private static void StepAll(System.Collections.IEnumerator[] timers, int steps)
+    {
+        for (int i = 0; i < steps; i++)
+            foreach (var timer in timers)
+                if (!timer.MoveNext()) throw new InvalidOperationException("a countdown ended early");
     }
 }

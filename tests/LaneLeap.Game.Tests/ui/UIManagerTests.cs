@@ -106,7 +106,7 @@ public class UIManagerTests
     public void At_start_the_interface_shows_the_saved_counters_power_up_time_and_sensitivity(bool firstTime)
     {
         using var folder = new ScratchFolder();
-        using (var first = TestWorld.Game(folder))
+        using (var first = TestGame.Game(folder))
         {
             first.Do(() =>
             {
@@ -146,7 +146,7 @@ public class UIManagerTests
     }
 
     [Fact]
-    public void The_new_mission_popup_raises_the_new_mission_plays_its_sound_and_shows_the_mission()
+    public void The_new_mission_popup_raises_the_new_mission_plays_its_sound_and_shows_the_next_mission()
     {
         using var stage = new HudStage();
         var ui = stage.Ui;
@@ -154,14 +154,13 @@ public class UIManagerTests
         stage.World.Do(() =>
         {
             GameEventHendler.OnNewMissionCreate += () => raised++;
-            ui.MissionText = "Jump over 3 cars";
             ui.NewMissionPopUp();
         });
         stage.World.Step();
         var popup = stage.Panel(PanelNames.Misiionpopup);
         Assert.Equal((1, "New Mission", true), (raised, ui.Missionperamitor!.Text, popup.ActiveSelf));
         Assert.Contains(stage.World.Audio.Events, e => e.Kind == AudioEventKind.OneShot && e.ClipName == "NewMission");
-        Assert.Equal("Jump over 3 cars", popup.FindChild("Card")!.FindChild("Description")!.GetComponent<Engine.UI.UiText>()!.Text);
+        Assert.Equal("Change Track 3 Times", popup.FindChild("Card")!.FindChild("Description")!.GetComponent<Engine.UI.UiText>()!.Text);
     }
 
     [Fact]

@@ -11,15 +11,15 @@ public class CameraTests
     [Fact]
     public void The_follower_holds_still_without_a_run_and_keeps_its_depth_behind_the_car_during_one()
     {
-        using var world = TestWorld.Game();
+        using var world = TestGame.Game();
         world.Step();
-        var camera = world.Do(() => followerscript.Instance);
+        var camera = world.Manager<followerscript>();
         var before = camera.Transform.Position;
         world.Step(30);
         Assert.Equal(before, camera.Transform.Position);
 
         world.Do(() => { Gamemanager.Instance.Unfresscar(); Gamemanager.Instance.Gamestartedfunc(); });
-        var car = world.Do(() => Carcuntroller.Instance);
+        var car = world.Manager<Carcuntroller>();
         for (int i = 0; i < 300; i++)
         {
             world.Step();
@@ -32,11 +32,11 @@ public class CameraTests
     [InlineData(3, true)]
     public void The_height_target_is_the_cars_own_until_waypoint_three(int k, bool fromWaypoint)
     {
-        using var world = TestWorld.Game();
+        using var world = TestGame.Game();
         world.Step();
-        var camera = world.Do(() => followerscript.Instance);
-        var car = world.Do(() => Carcuntroller.Instance);
-        var road = world.Do(() => Pathgeneration.Instance);
+        var camera = world.Manager<followerscript>();
+        var car = world.Manager<Carcuntroller>();
+        var road = world.Manager<Pathgeneration>();
         road.waypointlist[0]!.Position += new Vector3(0f, 0.5f, 0f);
         car.cargeneratepos = k;
         camera.timey = 1f / world.Runtime.Time.FixedDeltaTime; // no lag: lands on the target
@@ -55,7 +55,7 @@ public class CameraTests
     {
         EffectCameramoove? mover = null;
         Enviroment1? pool = null;
-        using var world = TestWorld.Custom((scene, _) =>
+        using var world = TestGame.Custom((scene, _) =>
         {
             scene.CreateObject("gm").AddComponent<Gamemanager>();
             pool = scene.CreateObject("pool").AddComponent<Enviroment1>();

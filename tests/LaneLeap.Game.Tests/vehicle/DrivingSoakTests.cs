@@ -9,7 +9,7 @@ public class DrivingSoakTests
     [Fact]
     public void Twenty_thousand_frames_of_driving_keep_moving_recycle_the_road_and_never_reach_an_emptied_waypoint()
     {
-        using var world = TestWorld.Game();
+        using var world = TestGame.Game();
         world.Step();
         world.StartRun();
         float lastDistance = float.MinValue;
@@ -20,8 +20,8 @@ public class DrivingSoakTests
             if (frame % 100 == 0) world.Do(() => Carcuntroller.Instance.lifereset());
             world.Step();
             if (frame < 200) continue; // the car gathers speed
-            var car = world.Do(() => Carcuntroller.Instance);
-            var road = world.Do(() => Pathgeneration.Instance);
+            var car = world.Manager<Carcuntroller>();
+            var road = world.Manager<Pathgeneration>();
             int k = car.cargeneratepos;
             Assert.NotNull(road.waypointlist[k]);
             if (k >= 3) Assert.NotNull(road.waypointlist[k - 3]);
@@ -32,7 +32,7 @@ public class DrivingSoakTests
                 lastDistance = car.CoverDistance;
             }
         }
-        var final = world.Do(() => Carcuntroller.Instance);
+        var final = world.Manager<Carcuntroller>();
         Assert.True(final.Dispos > 20, $"only {final.Dispos} recyclings");
         Assert.True(world.Do(() => Pathgeneration.Instance.removepoint) >= final.Dispos * RoadBlockTemplates.Hump.WaypointCount);
         Assert.Equal(0, world.Runtime.Log.ErrorCount);

@@ -7,10 +7,10 @@ namespace LaneLeap.Game.Tests.Vehicle;
 
 public class DrivingTests
 {
-    private static (TestWorld World, Carcuntroller Car) Running()
+    private static (TestGame World, Carcuntroller Car) Running()
     {
-        var world = TestWorld.GameWithRun();
-        return (world, world.Do(() => Carcuntroller.Instance));
+        var world = TestGame.GameWithRun();
+        return (world, world.Manager<Carcuntroller>());
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public class DrivingTests
         var (world, car) = Running();
         using var _ = world;
         world.StepPhysics(10);
-        var road = world.Do(() => Pathgeneration.Instance);
+        var road = world.Manager<Pathgeneration>();
         int target = car.path;
         car.Transform.Position = road.waypointlist[target]!.Position + new Vector3(0.1f, 0f, -0.1f);
         var before = car.Transform.Position;
@@ -77,9 +77,9 @@ public class DrivingTests
     [Fact]
     public void Without_a_live_run_holding_changes_neither_speed_pitch_nor_fuel()
     {
-        using var world = TestWorld.Game();
+        using var world = TestGame.Game();
         world.StepPhysics();
-        var car = world.Do(() => Carcuntroller.Instance);
+        var car = world.Manager<Carcuntroller>();
         world.Input.PointerHeld = true;
         float pitch = car.Audio!.Pitch;
         world.StepPhysics(20);
@@ -104,6 +104,27 @@ public class DrivingTests
         Assert.Equal(1, car.highflipcount);
         Assert.Equal(0.15f, car.Dur);
         Assert.False(car.onetime);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(10)]
+    [InlineData(30)]
+    public void Starting_slow_motion_while_it_runs_does_not_shorten_it(int? againAtFrame)
+    {
+        var (world, car) = Running();
+        using var _ = world;
+        world.Do(() => car.SlowmotionFunc());
+        int slowFrames = 0;
+        for (int frame = 1; frame < 200 && world.Runtime.Time.TimeScale < 1f; frame++)
+        {
+            if (frame == againAtFrame) world.Do(() => car.SlowmotionFunc());
+            world.Step();
+            slowFrames++;
+        }
+        // 0.4 s of timer at 0.01 a frame.
+        Assert.InRange(slowFrames, 40, 42);
+        Assert.Equal(1, car.highflipcount);
     }
 
     [Fact]

@@ -9,11 +9,11 @@ namespace LaneLeap.Game.Tests.Vehicle;
 
 public class FuelAndCrashTests
 {
-    private static (TestWorld World, Carcuntroller Car, UIManager Ui) Running()
+    private static (TestGame World, Carcuntroller Car, UIManager Ui) Running()
     {
-        var world = TestWorld.GameWithRun();
-        var car = world.Do(() => Carcuntroller.Instance);
-        var ui = world.Do(() => UIManager.Instance);
+        var world = TestGame.GameWithRun();
+        var car = world.Manager<Carcuntroller>();
+        var ui = world.Manager<UIManager>();
         world.Do(() =>
         {
             // A label to read the gauge text from, whether or not the interface is built.
@@ -60,12 +60,12 @@ public class FuelAndCrashTests
     }
 
     /// <summary>A kinematic traffic car parked well away until a test drives it into the player's car.</summary>
-    private static SceneObject TrafficCar(TestWorld world)
+    private static SceneObject TrafficCar(TestGame world)
     {
         return world.Do(() =>
         {
             var car = world.Runtime.CreateObject("traffic");
-            car.Tag = Carcuntroller.TrafficTag;
+            car.Tag = Tags.Traffic;
             car.Transform.Position = new System.Numerics.Vector3(5f, 5f, 0f);
             car.AddChild(new SceneObject("body"));
             car.AddChild(new SceneObject("wreck")).SetActive(false);
@@ -77,7 +77,7 @@ public class FuelAndCrashTests
     }
 
     /// <summary>Puts the traffic car onto the player's car for a physics step, then parks it again.</summary>
-    private static void Hit(TestWorld world, Carcuntroller car, SceneObject traffic)
+    private static void Hit(TestGame world, Carcuntroller car, SceneObject traffic)
     {
         traffic.Transform.Position = car.Transform.Position + new System.Numerics.Vector3(0f, 0.03f, 0.05f);
         world.StepPhysics(2);
@@ -86,7 +86,7 @@ public class FuelAndCrashTests
     }
 
     /// <summary>A trigger volume that the player's car is inside.</summary>
-    private static SceneObject PickupOnCar(TestWorld world, Carcuntroller car, string tag)
+    private static SceneObject PickupOnCar(TestGame world, Carcuntroller car, string tag)
     {
         return world.Do(() =>
         {
@@ -152,15 +152,49 @@ public class FuelAndCrashTests
         var traffic = TrafficCar(world);
         Hit(world, car, traffic);
         Assert.Equal(2, car.life);
-        Assert.Equal(Carcuntroller.TrafficTag, traffic.Tag);
+        Assert.Equal(Tags.Traffic, traffic.Tag);
 
         int diamonds = ui.increseDimond;
-        var diamond = PickupOnCar(world, car, Carcuntroller.DiamondTag);
-        var fuel = PickupOnCar(world, car, Carcuntroller.FuelTag);
+        var diamond = PickupOnCar(world, car, Tags.Dimond);
+        var fuel = PickupOnCar(world, car, Tags.Fual);
         world.StepPhysics(3);
         Assert.Equal(diamonds + 1, ui.increseDimond);
         Assert.Equal(diamonds + 1, world.Do(() => DataManager.Instance.data!.DimondValue));
         Assert.True(diamond == null);
         Assert.False(fuel == null);
+    }
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Cans_taken_in_a_row_on_a_low_tank_with_the_throttle_held_fill_it_and_every_refill_ends(int cans)
+    {
+        var (world, car, ui) = Running();
+        using var _w = world;
+        car.Handling!.Fualdicreserate = 100f;
+        // Nearly empty and shown so, then the throttle held: the gauge is not read again meanwhile.
+        world.Do(() => { car.fualdicreserate = 99.2f; car.Fualfunc(); });
+        Assert.True(ui.Fualprogress < Carcuntroller.RefillStopsAt);
+        world.Input.PointerHeld = true;
+        for (int i = 0; i < cans; i++)
+        {
+            PickupOnCar(world, car, Tags.Fual);
+            world.Step(2);
+        }
+        world.Step(30);
+        world.Input.PointerHeld = false;
+        world.Step(30);
+
+        Assert.True(car.FuelLeft >= 99.9f, $"tank at {car.FuelLeft}");
+        int filled = world.Runtime.Log.Count("FualFilled");
+        world.Step(120);
+        Assert.Equal(filled, world.Runtime.Log.Count("FualFilled"));
+
+        // And it runs dry again: no refill is left topping it up.
+        int overs = 0;
+        world.Do(() => GameEventHendler.OnGameOverEvent += () => overs++);
+        world.Do(() => { car.fualdicreserate = car.resetfualvelue + 99.4f; car.Fualfunc(); });
+        world.Step(300);
+        Assert.Equal(1, overs);
     }
 }

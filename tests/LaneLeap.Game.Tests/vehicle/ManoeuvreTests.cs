@@ -7,17 +7,17 @@ namespace LaneLeap.Game.Tests.Vehicle;
 
 public class ManoeuvreTests
 {
-    private static (TestWorld World, Carcuntroller Car) Running()
+    private static (TestGame World, Carcuntroller Car) Running()
     {
-        var world = TestWorld.GameWithRun();
+        var world = TestGame.GameWithRun();
         world.StepPhysics(5);
-        return (world, world.Do(() => Carcuntroller.Instance));
+        return (world, world.Manager<Carcuntroller>());
     }
 
     private static readonly Vector2 Start = new(270f, 300f);
 
     /// <summary>Presses at one point and releases at another, one physics step per frame.</summary>
-    private static void SwipeBy(TestWorld world, Vector2 delta)
+    private static void SwipeBy(TestGame world, Vector2 delta)
     {
         world.Input.PointerPosition = Start;
         world.Input.PointerHeld = true;
@@ -94,7 +94,7 @@ public class ManoeuvreTests
     {
         var (world, car) = Running();
         using var _w = world;
-        var ui = world.Do(() => UIManager.Instance);
+        var ui = world.Manager<UIManager>();
         int coins = ui.increasecoin, total = world.Do(() => DataManager.Instance.data!.CoinCollection);
         car.Doubleernbool = doubleCoins;
         world.Do(() => car.Jumpup());
@@ -118,7 +118,7 @@ public class ManoeuvreTests
         using var _w = world;
         var coins = world.Do(() => Gamemanager.Instance.Coins);
         Assert.Equal(8, coins.Length);
-        var ui = world.Do(() => UIManager.Instance);
+        var ui = world.Manager<UIManager>();
         ui.LeftCoin = true;
 
         bool[] Shown() => coins.Select(c => c.GetComponent<LaneLeap.Engine.UI.UiImage>()!.Enabled).ToArray();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using LaneLeap.Engine.Physics;
 using LaneLeap.Engine.Scenes;
+using LaneLeap.Game.Core;
 using LaneLeap.Game.Vehicle;
 using LaneLeap.Game.World;
 
@@ -14,8 +15,8 @@ public class RoadLeavingTests
     [InlineData(40)]
     public void Leaving_a_block_recycles_only_35_waypoints_past_the_recyclings_so_far_and_leaving_it_again_does_not(int waypoint)
     {
-        using var world = TestWorld.GameWithRun();
-        var car = world.Do(() => Carcuntroller.Instance);
+        using var world = TestGame.GameWithRun();
+        var car = world.Manager<Carcuntroller>();
         // Put the car at that waypoint, so the block a recycling moves lies far behind it.
         var target = world.Do(() => Pathgeneration.Instance.waypointlist[waypoint]!.Position);
         car.Transform.Position = target + new Vector3(-0.07f, 0.02f, -0.6f);
@@ -25,7 +26,7 @@ public class RoadLeavingTests
         var road = world.Do(() =>
         {
             var block = world.Runtime.CreateObject("block");
-            block.Tag = Carcuntroller.RoadTag;
+            block.Tag = Tags.Road;
             block.AddComponent<Waypoint>();
             var box = block.AddComponent<BoxCollider>();
             box.IsTrigger = true;
@@ -43,7 +44,7 @@ public class RoadLeavingTests
     }
 
     /// <summary>The volume is put round the car for a step, then lifted away: the car leaves it.</summary>
-    private static void LeaveOnce(TestWorld world, Carcuntroller car, SceneObject road)
+    private static void LeaveOnce(TestGame world, Carcuntroller car, SceneObject road)
     {
         road.Transform.Position = car.Transform.Position;
         world.StepPhysics(2);

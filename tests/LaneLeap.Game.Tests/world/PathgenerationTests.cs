@@ -9,9 +9,9 @@ namespace LaneLeap.Game.Tests.World;
 
 public class PathgenerationTests
 {
-    private static TestWorld Road(int blocks, int maxEnable, int maxDifficulty = 3, int difficulty = 1)
+    private static TestGame Road(int blocks, int maxEnable, int maxDifficulty = 3, int difficulty = 1)
     {
-        return TestWorld.Custom((scene, _) =>
+        return TestGame.Custom((scene, _) =>
         {
             var managers = scene.CreateObject("Managers");
             managers.AddComponent<DataManager>();
@@ -32,7 +32,7 @@ public class PathgenerationTests
         });
     }
 
-    private static Pathgeneration Generator(TestWorld world) => world.Do(() => Pathgeneration.Instance);
+    private static Pathgeneration Generator(TestGame world) => world.Manager<Pathgeneration>();
 
     [Fact]
     public void Templates_follow_the_fixed_sequence()
@@ -132,7 +132,7 @@ public class PathgenerationTests
         world.Step();
         world.Do(() => Gamemanager.Instance.Gamestart = true);
         var road = Generator(world);
-        var spawner = world.Do(() => Cargenerate.Instance);
+        var spawner = world.Manager<Cargenerate>();
         var spawnedAt = new List<int>();
         for (int recycling = 1; recycling <= 10; recycling++)
         {

@@ -11,9 +11,9 @@ public class PickupPlacementTests
 {
     private static readonly float[] Lanes = { -0.07f, 0.07f };
 
-    private static TestWorld Road(int blocks = 12, int counter = 1)
+    private static TestGame Road(int blocks = 12, int counter = 1)
     {
-        return TestWorld.Custom((scene, _) =>
+        return TestGame.Custom((scene, _) =>
         {
             var materials = new WorldMaterials();
             var start = scene.CreateObject("Start");
@@ -30,12 +30,12 @@ public class PickupPlacementTests
         });
     }
 
-    private static Pathgeneration Generator(TestWorld world) => world.Do(() => Pathgeneration.Instance);
+    private static Pathgeneration Generator(TestGame world) => world.Manager<Pathgeneration>();
 
     private static Vector3 EndOf(SceneObject block) => block.GetChild(Pathgeneration.EndMarkerChild).Transform.Position;
 
     /// <summary>Sets the counter so the next call tests <paramref name="n"/>, calls it, and returns what was placed.</summary>
-    private static SceneObject? PlaceAt(TestWorld world, Pathgeneration road, int n)
+    private static SceneObject? PlaceAt(TestGame world, Pathgeneration road, int n)
     {
         road.fueal = n - 1;
         int before = road.temppath!.Children.Count;
@@ -304,7 +304,7 @@ public class PickupPlacementTests
     [Fact]
     public void The_driving_car_touches_every_pickup_in_its_lane_at_either_lift_and_none_in_the_other_lane()
     {
-        using var world = TestWorld.Game();
+        using var world = TestGame.Game();
         world.Step();
         world.StartRun();
         var materials = new WorldMaterials();
@@ -357,9 +357,9 @@ public class PickupPlacementTests
         }
     }
 
-    private static TestWorld Running()
+    private static TestGame Running()
     {
-        var world = TestWorld.Game();
+        var world = TestGame.Game();
         world.StepPhysics();
         world.Do(() =>
         {

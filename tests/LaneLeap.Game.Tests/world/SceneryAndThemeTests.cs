@@ -7,10 +7,10 @@ namespace LaneLeap.Game.Tests.World;
 
 public class SceneryAndThemeTests
 {
-    private static TestWorld Pool(out Enviroment1 pool)
+    private static TestGame Pool(out Enviroment1 pool)
     {
         Enviroment1? made = null;
-        var world = TestWorld.Custom((scene, _) =>
+        var world = TestGame.Custom((scene, _) =>
         {
             made = scene.CreateObject("pool").AddComponent<Enviroment1>();
             made.RoadBlocks = new[] { "a", "b", "c" }.Select(n => new Template(n, () => new SceneObject(n))).ToArray();
@@ -45,16 +45,52 @@ public class SceneryAndThemeTests
         Assert.Equal(new[] { 2, 3, 4, 5, 6 }, activeSlots);
     }
 
-    private static TestWorld Themes(int savedTheme, float duration, out ColorEnviroment themes, out Material road, out Camera sky)
+    [Fact]
+    public void In_a_run_active_scenery_stands_from_the_camera_to_the_fog_at_every_frame()
     {
-        string folder = TestWorld.NewDataFolder();
-        using (var first = TestWorld.Game(folder))
+        using var world = TestGame.GameWithRun();
+        var car = world.Do(() => LaneLeap.Game.Vehicle.Carcuntroller.Instance);
+        var pool = world.Do(() => Enviroment1.Instance);
+        float from = -LaneLeap.Game.Scene.SceneTuning.Follow.CameraBehind, to = LaneLeap.Game.Scene.SceneTuning.World.FogEnd;
+        int bare = 0;
+        int firstSlot = pool.currentRoad;
+        for (int frame = 0; frame < 1500; frame++)
+        {
+            // Slow and fast stretches: the rig must keep pace with either.
+            world.Input.PointerHeld = frame / 300 % 2 == 0;
+            world.Do(() => { car.lifereset(); car.resetfualfunc(); });
+            world.Step();
+            float z = car.Transform.Position.Z;
+            if (!Covered(pool, z + from, z + to)) bare++;
+        }
+        int recyclings = pool.currentRoad - firstSlot;
+        Assert.True(recyclings >= 5, $"only {recyclings} scenery recyclings");
+        Assert.Equal(0, bare);
+    }
+
+    /// <summary>Whether active blocks, each covering a spacing from its origin, leave no gap over [from, to].</summary>
+    private static bool Covered(Enviroment1 pool, float from, float to)
+    {
+        var spans = pool.loadedRoadBlocks.Where(b => b.ActiveSelf).Select(b => b.Transform.Position.Z).OrderBy(z => z);
+        float reached = from;
+        foreach (float start in spans)
+        {
+            if (start > reached) break;
+            reached = Math.Max(reached, start + pool.DistanceBetweenRoad);
+        }
+        return reached >= to;
+    }
+
+    private static TestGame Themes(int savedTheme, float duration, out ColorEnviroment themes, out Material road, out Camera sky)
+    {
+        string folder = TestGame.NewDataFolder();
+        using (var first = TestGame.Game(folder))
         {
             first.Do(() => DataManager.Instance.data!.levelcolor = savedTheme);
             first.Runtime.Quit();
         }
-        var world = TestWorld.Game(folder);
-        themes = world.Do(() => ColorEnviroment.Instance);
+        var world = TestGame.Game(folder);
+        themes = world.Manager<ColorEnviroment>();
         themes.durationcolor = duration;
         road = themes.roadColor.Roadmatirial!;
         sky = themes.skyboxColor.Skymetirial!;

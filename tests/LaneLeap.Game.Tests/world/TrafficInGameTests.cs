@@ -9,7 +9,7 @@ public class TrafficInGameTests
     [Fact]
     public void In_the_game_scene_traffic_keeps_coming_lights_the_indicators_and_leaves_with_its_road()
     {
-        using var world = TestWorld.Game();
+        using var world = TestGame.Game();
         world.Do(() =>
         {
             var spawner = Cargenerate.Instance;
@@ -24,13 +24,13 @@ public class TrafficInGameTests
             world.Input.PointerHeld = frame / 500 % 2 == 1;
             if (frame % 250 == 0) KeepGoing(world);
             world.Step();
-            var ui = world.Do(() => UIManager.Instance);
+            var ui = world.Manager<UIManager>();
             bool lit = ui.LeftCoin || ui.RightCoin;
             if (lit && !wasLit) lightings++;
             wasLit = lit;
             mostAlive = Math.Max(mostAlive, world.Do(() => Cargenerate.Instance.Allcar.Count));
         }
-        var traffic = world.Do(() => Cargenerate.Instance);
+        var traffic = world.Manager<Cargenerate>();
         int spawned = traffic.coincounter - 1;
         Assert.True(spawned >= 8, $"only {spawned} cars came");
         Assert.InRange(mostAlive, 1, 5);
@@ -41,7 +41,7 @@ public class TrafficInGameTests
     }
 
     /// <summary>Lives and fuel topped up, so crashes and an empty tank never end this run.</summary>
-    private static void KeepGoing(TestWorld world) => world.Do(() =>
+    private static void KeepGoing(TestGame world) => world.Do(() =>
     {
         var car = LaneLeap.Game.Vehicle.Carcuntroller.Instance;
         car.lifereset();

@@ -24,7 +24,7 @@ internal sealed class TrafficStage : IDisposable
 
     public TrafficStage(bool started = true, bool soundOn = true)
     {
-        World = TestWorld.Custom((scene, _) =>
+        World = TestGame.Custom((scene, _) =>
         {
             var managers = scene.CreateObject("Managers");
             managers.AddComponent<DataManager>();
@@ -64,7 +64,7 @@ internal sealed class TrafficStage : IDisposable
         });
     }
 
-    public TestWorld World { get; }
+    public TestGame World { get; }
     public Cargenerate Spawner { get; private set; } = null!;
     public Pathgeneration Road { get; private set; } = null!;
     public UIManager Ui { get; private set; } = null!;

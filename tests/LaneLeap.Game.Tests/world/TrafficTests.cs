@@ -170,7 +170,7 @@ public class TrafficTests
         Assert.Equal(TrafficCarArt.Names, templates.Select(t => t.Name));
         Assert.Equal("PoliceInterceptor", templates[16].Name);
         var clip = GameAssets.Shared.Sounds.TrafficEngine;
-        float tallestPlayer = GameAssets.Shared.PlayerCars.Max(m => m.Body.Bounds.Max.Y) * SceneTuning.WorldScale;
+        float tallestPlayer = GameAssets.Shared.PlayerCars.Max(m => m.Body.Bounds.Max.Y) * WorldGeometry.Scale;
         foreach (var template in templates)
         {
             var car = template.Build(Vector3.Zero, Quaternion.Identity);
@@ -246,12 +246,12 @@ public class TrafficTests
 
         protected override void OnTriggerEnter(Collider other)
         {
-            if (other.CompareTag(TrafficTemplates.CarOverTag)) CarOverEnters++;
+            if (other.CompareTag(Tags.CarOver)) CarOverEnters++;
         }
 
         protected override void OnTriggerExit(Collider other)
         {
-            if (other.CompareTag(TrafficTemplates.CarOverTag)) CarOverExits++;
+            if (other.CompareTag(Tags.CarOver)) CarOverExits++;
         }
     }
 }

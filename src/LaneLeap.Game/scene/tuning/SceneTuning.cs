@@ -1,5 +1,7 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using LaneLeap.Engine.Rendering;
+using LaneLeap.Game.Core;
 
 namespace LaneLeap.Game.Scene;
 
@@ -18,15 +20,11 @@ public static class SceneTuning
         public const float SubtitleSize = 54f;
     }
 
-    /// <summary>Models are built in natural units (a car about one wide); the world is this much smaller.</summary>
-    public const float WorldScale = 0.07f;
-
     public static class Road
     {
         public const float BlockLength = 18f;
         public const float WaypointSpacing = 4.5f;
-        public static readonly float[] FlatWaypoints = { 0f, 0.5f, 1f, 1.5f, 4.5f, 9f, 13.5f };
-        public const float LaneOffset = 0.07f;
+        public static ReadOnlySpan<float> FlatWaypoints => [0f, 0.5f, 1f, 1.5f, 4.5f, 9f, 13.5f];
         public const float HalfWidth = 0.155f;
         public const float GroundHalfWidth = 14f;
         public const float SurfaceThickness = 0.1f;
@@ -44,19 +42,18 @@ public static class SceneTuning
 
     public static class Car
     {
-        public const float ModelScale = WorldScale;
+        public const float ModelScale = WorldGeometry.Scale;
         public const float Mass = 150f;
         public const float Dur = 0.2f;
-        public const float LeftLane = -0.07f;
-        public const float RightLane = 0.07f;
         public const float EngineVolume = 0.5f;
         // A little way into the first block, so the car starts inside its volume (and within reach of its first waypoint).
-        public static readonly System.Numerics.Vector3 Spawn = new(-0.07f, 0.02f, Road.Start.Z + 0.2f);
+        public static readonly System.Numerics.Vector3 Spawn = new(WorldGeometry.LeftLane, 0.02f, Road.Start.Z + 0.2f);
     }
 
     public static class Follow
     {
-        public static readonly System.Numerics.Vector3 Offset = new(0f, 0.26f, -0.95f);
+        public const float CameraBehind = 0.95f;
+        public static readonly System.Numerics.Vector3 Offset = new(0f, 0.26f, -CameraBehind);
         public const float SideRate = 6f;
         public const float HeightRate = 4f;
         public const float StartFieldOfView = 40f;
@@ -71,19 +68,34 @@ public static class SceneTuning
         public const float BalloonHeight = 1.1f;
         public const float BalloonSide = 1.7f;
         public const float BalloonCircle = 0.35f;
-        public const float RigLead = 0f;
+        /// <summary>The first slot is the one the road starts in, so the car starts beside scenery.</summary>
+        public const int FirstSlot = 0;
+        /// <summary>
+        /// The rig trails the car, so a block is recycled only once the car, and the camera behind
+        /// it, have passed its far end.
+        /// </summary>
+        public const float RigLead = -(Follow.CameraBehind + 0.5f);
     }
 
-    /// <summary>Sky, fog, road and scenery colour of each theme, in theme order.</summary>
+    /// <summary>Sky, fog, road and scenery colour of each theme, in theme order. Components get their own copies.</summary>
     public static class Themes
     {
-        public static readonly Color[] Sky = { Color.FromHex("#8FD3F4"), Color.FromHex("#FFB38A"), Color.FromHex("#C9E7FF"), Color.FromHex("#F2D68C"), Color.FromHex("#3B4A84") };
-        public static readonly Color[] Fog = { Color.FromHex("#CBEAF7"), Color.FromHex("#FFD3B5"), Color.FromHex("#EAF4FB"), Color.FromHex("#F6E6B8"), Color.FromHex("#5A6AA0") };
-        public static readonly Color[] Road = { Color.FromHex("#5B606C"), Color.FromHex("#6A5C63"), Color.FromHex("#7E8693"), Color.FromHex("#8A7560"), Color.FromHex("#3D4256") };
-        public static readonly Color[] Scenery = { Color.FromHex("#7BC950"), Color.FromHex("#D9A441"), Color.FromHex("#F3F7FA"), Color.FromHex("#E3C079"), Color.FromHex("#3E8A72") };
+        public static readonly ImmutableArray<Color> Sky = [Color.FromHex("#8FD3F4"), Color.FromHex("#FFB38A"), Color.FromHex("#C9E7FF"), Color.FromHex("#F2D68C"), Color.FromHex("#3B4A84")];
+        public static readonly ImmutableArray<Color> Fog = [Color.FromHex("#CBEAF7"), Color.FromHex("#FFD3B5"), Color.FromHex("#EAF4FB"), Color.FromHex("#F6E6B8"), Color.FromHex("#5A6AA0")];
+        public static readonly ImmutableArray<Color> Road = [Color.FromHex("#5B606C"), Color.FromHex("#6A5C63"), Color.FromHex("#7E8693"), Color.FromHex("#8A7560"), Color.FromHex("#3D4256")];
+        public static readonly ImmutableArray<Color> Scenery = [Color.FromHex("#7BC950"), Color.FromHex("#D9A441"), Color.FromHex("#F3F7FA"), Color.FromHex("#E3C079"), Color.FromHex("#3E8A72")];
         public const float TransitionSeconds = 3f;
     }
 
+
+    public static class Missions
+    {
+        /// <summary>
+        /// Two rounds of the nine single goals before every level pairs two: the second round repeats
+        /// each goal a step harder, so a player has met every goal twice before juggling two at once.
+        /// </summary>
+        public const int CombinationmissionStart = 2;
+    }
 
     /// <summary>Fuel added per frame by a can while the last shown level is nearly empty.</summary>
     public const float FuelRefillStep = 0.2f;

@@ -30,7 +30,7 @@ internal sealed class InterfaceRenderer
         _fonts = fonts;
     }
 
-    public void Draw(List<Canvas> canvases, int screenWidth, int screenHeight)
+    public void Draw(IReadOnlyList<Canvas> canvases, int screenWidth, int screenHeight)
     {
         _space = new InterfaceSpace(screenWidth, screenHeight);
         SortBySortOrder(canvases);
@@ -43,7 +43,7 @@ internal sealed class InterfaceRenderer
     }
 
     /// <summary>Stable insertion sort into a reused list: canvases of equal order keep their registration order.</summary>
-    private void SortBySortOrder(List<Canvas> canvases)
+    private void SortBySortOrder(IReadOnlyList<Canvas> canvases)
     {
         for (int i = 0; i < canvases.Count; i++)
         {

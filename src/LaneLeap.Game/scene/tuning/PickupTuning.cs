@@ -1,4 +1,5 @@
 using System.Numerics;
+using LaneLeap.Game.Core;
 
 namespace LaneLeap.Game.Scene;
 
@@ -6,7 +7,7 @@ namespace LaneLeap.Game.Scene;
 public static class PickupTuning
 {
     /// <summary>A little larger than the world's scale, so a pickup reads at a glance beside a car.</summary>
-    public const float ModelScale = SceneTuning.WorldScale * 1.4f;
+    public const float ModelScale = WorldGeometry.Scale * 1.4f;
 
     /// <summary>
     /// Pickups stand 0.1 to 0.2 above the road; their art is lowered by the least of that so it

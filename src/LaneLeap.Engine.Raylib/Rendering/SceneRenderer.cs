@@ -77,9 +77,9 @@ internal sealed class SceneRenderer : IDisposable
         };
     }
 
-    private static DirectionalLight? FirstLight(List<DirectionalLight> lights) => lights.Count > 0 ? lights[0] : null;
+    private static DirectionalLight? FirstLight(IReadOnlyList<DirectionalLight> lights) => lights.Count > 0 ? lights[0] : null;
 
-    private void Gather(List<MeshRenderer> renderers)
+    private void Gather(IReadOnlyList<MeshRenderer> renderers)
     {
         for (int i = 0; i < renderers.Count; i++)
         {

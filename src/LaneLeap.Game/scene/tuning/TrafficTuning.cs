@@ -39,6 +39,6 @@ public static class TrafficTuning
         /// <summary>Drawn unlit, so the smoke keeps its grey whatever the sun and sky.</summary>
         public static readonly Color Colour = Color.FromHex("#77726E");
         /// <summary>Opacity of each fade stage, first to last; a puff steps through them as it ages.</summary>
-        public static readonly float[] FadeAlphas = { 0.8f, 0.65f, 0.5f, 0.32f, 0.15f };
+        public static ReadOnlySpan<float> FadeAlphas => [0.8f, 0.65f, 0.5f, 0.32f, 0.15f];
     }
 }

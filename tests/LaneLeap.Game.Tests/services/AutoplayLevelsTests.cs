@@ -1,0 +1,43 @@
+using LaneLeap.Engine.Hosting;
+using LaneLeap.Game.Missions;
+using LaneLeap.Game.Scene;
+using LaneLeap.Game.Services;
+
+namespace LaneLeap.Game.Tests.Services;
+
+public class AutoplayLevelsTests
+{
+    private const float UpgradedPowerUpSeconds = 60f;
+
+    [Fact]
+    public void The_demo_player_wins_levels_of_every_kind_through_go_and_next_mission()
+    {
+        using var folder = new ScratchFolder();
+        const int seed = 2;
+        var driver = new AutoplayDriver(seed);
+        using var runtime = GameSetup.CreateRuntime(new GameOptions
+        {
+            DataFolder = folder, Seed = seed, Input = driver, LogToConsole = false, LogToFile = false,
+            // Every game over straight to PLAY AGAIN: no revive offers or ads stretch the levels.
+            ThrowOnComponentError = true, Offline = true,
+        });
+        // Power-ups upgraded far: the shield lasts long enough to wreck the cars its mission asks for in the
+        // traffic a demo run meets, so every kind of level is reached.
+        var host = new HeadlessHost(runtime);
+        int frames = 0;
+        for (; runtime.Scenes.ActiveScene.FindFirstActive<LaneLeap.Game.Core.DataManager>() is null; frames++) host.Step();
+        using (runtime.MakeCurrent())
+        {
+            LaneLeap.Game.Core.DataManager.Instance.data!.Powerupupgradetime = UpgradedPowerUpSeconds;
+            LaneLeap.Game.Core.DataManager.Instance.SaveData();
+            LaneLeap.Game.UI.UIManager.Instance.SetPower();
+        }
+        host.Step(300_000 - frames);
+        runtime.Quit();
+
+        string summary = driver.Summary(300_000);
+        foreach (var kind in Enum.GetValues<Missiontype>())
+            Assert.True(driver.LevelsWonOf(kind) > 0, $"no {kind} level won; {summary}");
+        Assert.Equal(0, runtime.Log.ErrorCount);
+    }
+}
