@@ -13,8 +13,8 @@ public sealed class NetworkReachability
     public const string RouteTable = "/proc/net/route";
     public const string Ipv6RouteTable = "/proc/net/ipv6_route";
     private const int RouteUp = 0x1;
-    // The routing tables are a few lines; a bigger file is not the kernel's.
-    private const int MaxRouteTableBytes = 1 << 20;
+    // The routing tables are a few lines; what lies past this is not read.
+    private const int MaxRouteTableChars = 64 * 1024;
 
     private readonly Func<bool> _probe;
 
@@ -60,9 +60,11 @@ public sealed class NetworkReachability
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         using var reader = new StreamReader(stream);
-        var buffer = new char[MaxRouteTableBytes];
-        int read = reader.ReadBlock(buffer, 0, buffer.Length);
-        return new string(buffer, 0, read);
+        var text = new System.Text.StringBuilder();
+        var buffer = new char[1024];
+        int read;
+        while (text.Length < MaxRouteTableChars && (read = reader.Read(buffer, 0, buffer.Length)) > 0) text.Append(buffer, 0, read);
+        return text.ToString();
     }
 
     /// <summary>Columns: interface, destination, gateway, flags…; the default route has destination 00000000.</summary>
