@@ -33,7 +33,7 @@ status=$?
 total() { grep -ho "<Counters [^>]*" "$results"/*.trx 2>/dev/null | grep -o " $1=\"[0-9]*\"" | grep -o "[0-9]*" | awk '{s+=$1} END {print s+0}'; }
 passed=$(total passed)
 failed=$(( $(total failed) + $(total error) + $(total timeout) + $(total aborted) ))
-skipped=$(total notExecuted)
+skipped=$(( $(total total) - $(total executed) ))
 if [ "$status" -ne 0 ] && [ "$failed" -eq 0 ]; then failed=1; fi
 echo "$passed passed, $failed failed, $skipped skipped"
 exit "$status"

@@ -10,7 +10,9 @@ namespace LaneLeap.Bench;
 
 /// <summary>
 /// Runs the game scene headless on a fixed 60 Hz clock and reports wall-clock frame rate, mean and
-/// 99th-percentile frame cost, and managed bytes allocated per frame after a warm-up.
+/// 99th-percentile frame cost, and managed bytes allocated per frame after a warm-up: for all frames,
+/// and apart for steady frames, frames in which a traffic car appears, and frames in which a road
+/// block is recycled with its pickup and diamonds. The log file is written as in the game.
 /// </summary>
 public static class FrameBenchmark
 {
@@ -58,10 +60,9 @@ public static class FrameBenchmark
         using (runtime.MakeCurrent()) runtime.Scenes.ActiveScene.FindFirstActive<MainScreen>()!.PlayThrough();
         host.Step(warmup);
 
-        var kinds = new[] { new FrameKindStats(FrameKind.Steady), new FrameKindStats(FrameKind.Spawn), new FrameKindStats(FrameKind.Reload) };
+        var kinds = new[] { new FrameKindStats(FrameKind.Steady, frames), new FrameKindStats(FrameKind.Spawn, frames), new FrameKindStats(FrameKind.Reload, frames) };
         var probe = new FrameProbe(runtime);
         var ticks = new long[frames];
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < frames; i++)
         {
@@ -74,7 +75,8 @@ public static class FrameBenchmark
             kinds[(int)probe.After()].Add(ticks[i], bytes);
         }
         long elapsed = Stopwatch.GetTimestamp() - start;
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        long allocated = 0;
+        foreach (var kind in kinds) allocated += kind.AllocatedBytes;
         runtime.Quit();
         try { Directory.Delete(dataFolder, recursive: true); } catch (IOException) { }
 

@@ -6,9 +6,14 @@ namespace LaneLeap.Bench;
 /// <summary>Frame costs and allocations of one kind of frame.</summary>
 public sealed class FrameKindStats
 {
-    private readonly List<long> _ticks = new();
+    private readonly List<long> _ticks;
 
-    public FrameKindStats(FrameKind kind) => Kind = kind;
+    // Room for every frame up front: the benchmark's own lists must not show up as the game's allocations.
+    public FrameKindStats(FrameKind kind, int capacity)
+    {
+        Kind = kind;
+        _ticks = new List<long>(capacity);
+    }
 
     public FrameKind Kind { get; }
     public int Frames => _ticks.Count;

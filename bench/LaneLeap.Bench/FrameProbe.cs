@@ -1,11 +1,14 @@
 using LaneLeap.Engine;
+using LaneLeap.Game.Vehicle;
 using LaneLeap.Game.World;
 
 namespace LaneLeap.Bench;
 
-/// <summary>Tells a frame's kind from the road's and the spawner's counters before and after it.</summary>
+/// <summary>Tells a frame's kind from the road's and the spawner's counters before and after it, and keeps the run going.</summary>
 internal sealed class FrameProbe
 {
+    private const float MinimumFuel = 50f;
+
     private readonly Runtime _runtime;
     private int _removed;
     private int _spawned;
@@ -15,8 +18,20 @@ internal sealed class FrameProbe
     public void Before()
     {
         using var _ = _runtime.MakeCurrent();
+        KeepRunGoing();
         _removed = Pathgeneration.Instance.removepoint;
         _spawned = Cargenerate.Instance.coincounter;
+    }
+
+    /// <summary>
+    /// Lives and fuel topped up between frames, so the demo player's run never ends: the benchmark
+    /// measures driving, not a scene reload and the main screen.
+    /// </summary>
+    private static void KeepRunGoing()
+    {
+        var car = Carcuntroller.Instance;
+        if (car.life < 2) car.lifereset();
+        if (car.Handling is not null && car.FuelLeft < MinimumFuel) car.resetfualfunc();
     }
 
     public FrameKind After()

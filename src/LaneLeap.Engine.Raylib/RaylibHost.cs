@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using LaneLeap.Engine.Audio;
@@ -29,6 +30,7 @@ public sealed class RaylibHost : IHost
     private bool _paused;
     private int _appliedFrameRate = int.MinValue;
     private double _nextDrawCallLog;
+    private long _lastFrameStamp;
 
     public RaylibHost(Runtime runtime, RaylibHostOptions? options = null)
     {
@@ -41,7 +43,14 @@ public sealed class RaylibHost : IHost
     public int LastFrameDrawCalls { get; private set; }
     /// <summary>Renderers that could draw in the last frame (enabled, with mesh and material), before culling.</summary>
     public int LastFrameRenderers { get; private set; }
+    /// <summary>Triangles the 3D view drew in the last frame, after culling.</summary>
+    public int LastFrameTriangles { get; private set; }
+    /// <summary>Whether the window got four-sample anti-aliasing.</summary>
+    public bool Antialiased { get; private set; }
+    /// <summary>The GL driver's name, once the window is open (null where the GL library cannot be asked).</summary>
+    public string? GlRendererName { get; private set; }
     public int FramesRun { get; private set; }
+    public int FramesDrawn { get; private set; }
 
     /// <summary>Bytes the draw path allocated after the first few frames (which upload and cache); should stay 0.</summary>
     internal long DrawAllocatedBytesAfterWarmUp { get; private set; }
@@ -51,20 +60,7 @@ public sealed class RaylibHost : IHost
 
     public int Run()
     {
-        var problem = DisplayCheck.Open(out var display);
-        if (problem is not null)
-        {
-            Console.Error.WriteLine(problem);
-            return ExitNoDisplay;
-        }
-        RaylibLog.Quiet();
-        bool opened;
-        using (display) opened = OpenWindow();
-        if (!opened)
-        {
-            Console.Error.WriteLine("Cannot open a window: the display did not accept one. Use --headless, or run under xvfb-run.");
-            return ExitNoDisplay;
-        }
+        if (!ReuseOpenWindow() && !Open()) return ExitNoDisplay;
         try
         {
             Attach();
@@ -78,13 +74,57 @@ public sealed class RaylibHost : IHost
         return IHost.ExitOk;
     }
 
+    /// <summary>Closes a window a run left open; nothing when none is.</summary>
+    public static void CloseLeftOpenWindow()
+    {
+        if (IsWindowReady()) CloseWindow();
+    }
+
+    private bool ReuseOpenWindow()
+    {
+        if (!IsWindowReady()) return false;
+        if (_options.LeaveWindowOpen && GetScreenWidth() == _options.WindowWidth && GetScreenHeight() == _options.WindowHeight) return true;
+        CloseWindow();
+        return false;
+    }
+
+    private bool Open()
+    {
+        var problem = DisplayCheck.Open(out var display);
+        if (problem is not null)
+        {
+            Console.Error.WriteLine(problem);
+            return false;
+        }
+        RaylibLog.Quiet();
+        bool opened;
+        using (display) opened = OpenWindow();
+        if (!opened) Console.Error.WriteLine("Cannot open a window: the display did not accept one. Use --headless, or run under xvfb-run.");
+        return opened;
+    }
+
     private bool OpenWindow()
     {
+        bool wantAntialiasing = _options.Antialiasing == AntialiasingMode.On;
+        if (!OpenWindow(wantAntialiasing)) return false;
+        GlRendererName = GlRenderer.Name();
+        if (_options.Antialiasing == AntialiasingMode.Auto && !GlRenderer.IsSoftware(GlRendererName))
+        {
+            // The sample count is fixed when the window opens, so a graphics card gets a second window.
+            CloseWindow();
+            if (!OpenWindow(true) && !OpenWindow(false)) return false;
+        }
+        return true;
+    }
+
+    private bool OpenWindow(bool antialiasing)
+    {
         var flags = ConfigFlags.ResizableWindow;
-        if (_options.Vsync) flags |= ConfigFlags.VSyncHint;
-        if (_options.Antialiasing) flags |= ConfigFlags.Msaa4xHint;
+        if (_options.Vsync && !_options.Uncapped) flags |= ConfigFlags.VSyncHint;
+        if (antialiasing) flags |= ConfigFlags.Msaa4xHint;
         SetConfigFlags(flags);
         InitWindow(_options.WindowWidth, _options.WindowHeight, _runtime.App.ProductName);
+        Antialiased = antialiasing;
         return IsWindowReady();
     }
 
@@ -93,6 +133,7 @@ public sealed class RaylibHost : IHost
         // Esc pauses the game; only the close button closes the window.
         SetExitKey(KeyboardKey.Null);
         _resources = new WindowResources(_runtime.Log, _options);
+        _runtime.Log.Info($"GL renderer {GlRendererName ?? "unknown"}; anti-aliasing {(Antialiased ? "on" : "off")}.");
         _previousInput = _runtime.Input.Source;
         if (!_options.KeepRuntimeInput) _runtime.Input.Source = _input;
         if (_options.Audio && _runtime.Audio is SilentAudioBackend silent) AttachAudio(silent);
@@ -119,12 +160,13 @@ public sealed class RaylibHost : IHost
             FollowWindow();
             if (!stop)
             {
-                _runtime.Tick(GetFrameTime());
+                _runtime.Tick(_options.FrameSeconds ?? GetFrameTime());
                 FramesRun++;
             }
             _audio?.Update();
             bool last = stop || LimitReached || _runtime.App.QuitRequested;
-            DrawFrame(last);
+            if (last || !_options.DrawOnlyForScreenshots || _runtime.App.ScreenshotRequested) DrawFrame(last);
+            else PollInputEvents();
             if (last) return;
         }
     }
@@ -149,9 +191,10 @@ public sealed class RaylibHost : IHost
         float aspect = app.ScreenWidth / (float)app.ScreenHeight;
         var cameras = _runtime.Rendering.Cameras;
         for (int i = 0; i < cameras.Count; i++) cameras[i].Aspect = aspect;
-        if (app.TargetFrameRate != _appliedFrameRate)
+        int frameRate = _options.Uncapped ? 0 : app.TargetFrameRate;
+        if (frameRate != _appliedFrameRate)
         {
-            _appliedFrameRate = app.TargetFrameRate;
+            _appliedFrameRate = frameRate;
             SetTargetFPS(Math.Max(0, _appliedFrameRate));
         }
     }
@@ -159,11 +202,13 @@ public sealed class RaylibHost : IHost
     private void DrawFrame(bool last)
     {
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        FramesDrawn++;
         var resources = _resources!;
         BeginDrawing();
         resources.Scene.Draw(_runtime);
         LastFrameDrawCalls = resources.Scene.LastFrameDrawCalls;
         LastFrameRenderers = resources.Scene.LastFrameRenderers;
+        LastFrameTriangles = resources.Scene.LastFrameTriangles;
         resources.Interface.Draw(_runtime.Ui.Canvases, _runtime.App.ScreenWidth, _runtime.App.ScreenHeight);
         FollowDiagnostics(resources);
         Rlgl.DrawRenderBatchActive();
@@ -171,6 +216,15 @@ public sealed class RaylibHost : IHost
         SaveScreenshots(last);
         EndDrawing();
         resources.Cache.EndFrame();
+        RecordFrame();
+    }
+
+    private void RecordFrame()
+    {
+        long now = Stopwatch.GetTimestamp();
+        if (_options.Recorder is { } recorder && _lastFrameStamp != 0)
+            recorder.Record(new FrameSample(Stopwatch.GetElapsedTime(_lastFrameStamp, now).TotalSeconds, LastFrameDrawCalls, LastFrameTriangles));
+        _lastFrameStamp = now;
     }
 
     private void FollowDiagnostics(WindowResources resources)
@@ -180,14 +234,14 @@ public sealed class RaylibHost : IHost
             _overlay.Visible = !_overlay.Visible;
             if (_overlay.Visible) LogDrawCalls();
         }
-        _overlay.Draw(resources.Fonts.Regular, _runtime.App.ScreenHeight, GetFPS(), LastFrameDrawCalls, LastFrameRenderers);
+        _overlay.Draw(resources.Fonts.Regular, _runtime.App.ScreenHeight, GetFPS(), LastFrameDrawCalls, LastFrameTriangles, LastFrameRenderers);
         if (_overlay.Visible && GetTime() >= _nextDrawCallLog) LogDrawCalls();
     }
 
     private void LogDrawCalls()
     {
         _nextDrawCallLog = GetTime() + DrawCallLogInterval.TotalSeconds;
-        _runtime.Log.Info($"Frame {FramesRun}: {LastFrameDrawCalls} draw calls for {LastFrameRenderers} renderers, {GetFPS()} fps.");
+        _runtime.Log.Info($"Frame {FramesRun}: {LastFrameDrawCalls} draw calls, {LastFrameTriangles} triangles for {LastFrameRenderers} renderers, {GetFPS()} fps.");
     }
 
     private void SaveScreenshots(bool last)
@@ -214,6 +268,6 @@ public sealed class RaylibHost : IHost
         _runtime.Input.Source = _previousInput;
         _resources?.Dispose();
         _resources = null;
-        CloseWindow();
+        if (!_options.LeaveWindowOpen) CloseWindow();
     }
 }

@@ -190,7 +190,10 @@ public sealed class Runtime : IDisposable
     /// <summary>Builds a template's tree, places it and makes it live (in the active scene, or under <paramref name="parent"/>).</summary>
     public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, SceneObject? parent = null)
     {
+        if (template.Pool is { } pool && pool.TryTake(position, rotation, parent) is { } copy) return copy;
         var root = template.Build(position, rotation);
+        // A pool that ran dry grows: this copy goes back to it when destroyed.
+        root.Pool = template.Pool;
         if (parent is not null)
         {
             root.SetParent(parent);

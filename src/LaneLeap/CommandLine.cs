@@ -29,6 +29,8 @@ internal static class CommandLine
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's random source.", HelpName = "N" };
         var offline = new Option<bool>("--offline") { Description = "Play as if there were no network: no ad is ready, so no revive is offered." };
         var autoplay = new Option<bool>("--autoplay") { Description = "A demo player drives, jumps and taps the buttons by itself through the pointer; prints a summary at exit." };
+        var uncapped = new Option<bool>("--uncapped") { Description = "No vsync and no frame cap: draw as fast as the machine can, for measuring." };
+        var antialias = new Option<string>("--antialias") { Description = "Four-sample anti-aliasing: auto (on unless the GL draws in software), on or off.", HelpName = "auto|on|off", DefaultValueFactory = _ => "auto" };
         var stateHash = new Option<bool>("--state-hash") { Description = "Print a hash of the simulation's state at exit, to compare two runs of one seed." };
 
         frames.CustomParser = r => ParseWholeNumber(r, "--frames", minimum: 1);
@@ -36,6 +38,12 @@ internal static class CommandLine
         dataDir.Validators.Add(r =>
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError("--data-dir needs a folder.");
+        });
+        antialias.Validators.Add(r =>
+        {
+            string? value = r.GetValueOrDefault<string>();
+            if (!Array.Exists(Enum.GetNames<LaneLeap.Engine.Raylib.AntialiasingMode>(), name => name.Equals(value, StringComparison.OrdinalIgnoreCase)))
+                r.AddError($"--antialias takes auto, on or off, not '{value}'.");
         });
         screenshot.Validators.Add(r =>
         {
@@ -45,7 +53,7 @@ internal static class CommandLine
 
         var root = new RootCommand("Lane Leap: an endless arcade drive. Hold to speed up, swipe up to leap over traffic, swipe sideways to change lane.")
         {
-            dataDir, frames, screenshot, headless, seed, autoplay, stateHash, offline,
+            dataDir, frames, screenshot, headless, seed, autoplay, stateHash, uncapped, antialias, offline,
         };
         root.SetAction(parse => Launcher.Launch(new LaunchOptions(
             parse.GetValue(dataDir),
@@ -54,8 +62,12 @@ internal static class CommandLine
             parse.GetValue(headless),
             parse.GetValue(seed),
             parse.GetValue(autoplay),
-            parse.GetValue(stateHash),
-            parse.GetValue(offline)), output, error));
+            parse.GetValue(stateHash))
+        {
+            Uncapped = parse.GetValue(uncapped),
+            Offline = parse.GetValue(offline),
+            Antialiasing = Enum.Parse<LaneLeap.Engine.Raylib.AntialiasingMode>(parse.GetValue(antialias) ?? "auto", ignoreCase: true),
+        }, output, error));
 
         var result = root.Parse(args);
         if (result.Errors.Count > 0)

@@ -1,5 +1,5 @@
-using LaneLeap.Engine.Hosting;
 using System.Collections;
+using LaneLeap.Engine.Hosting;
 using LaneLeap.Engine.Scenes;
 using LaneLeap.Engine.Time;
 

@@ -18,6 +18,8 @@ public class CommandLineTests
     [InlineData("--seed", "1.5")]
     [InlineData("--screenshot", "shot.jpeg")]
     [InlineData("--data-dir", " ")]
+    [InlineData("--antialias", "maybe")]
+    [InlineData("--antialias", "3")]
     [InlineData("--headless", "--screenshot", "shot.png")]
     public void Bad_options_and_values_give_one_line_and_exit_code_two(params string[] args)
     {
@@ -31,7 +33,7 @@ public class CommandLineTests
     {
         var (helpCode, help, _) = Run("--help");
         Assert.Equal(0, helpCode);
-        foreach (var option in new[] { "--data-dir", "--frames", "--screenshot", "--headless", "--seed", "--version" })
+        foreach (var option in new[] { "--data-dir", "--frames", "--screenshot", "--headless", "--seed", "--uncapped", "--antialias", "--version" })
             Assert.Contains(option, help);
         var (versionCode, version, _) = Run("--version");
         Assert.Equal(0, versionCode);

@@ -1,6 +1,6 @@
-using LaneLeap.Engine.Hosting;
 using System.Numerics;
 using LaneLeap.Engine;
+using LaneLeap.Engine.Hosting;
 using LaneLeap.Engine.Raylib;
 using LaneLeap.Engine.Rendering;
 using LaneLeap.Engine.Scenes;
@@ -8,7 +8,7 @@ using LaneLeap.Engine.UI;
 
 namespace LaneLeap.Window.Tests;
 
-public sealed class DrawPathTests
+public sealed class DrawPathTests : IClassFixture<SharedWindow>
 {
     [SkippableFact]
     public void Drawing_allocates_nothing_per_frame_once_warm()

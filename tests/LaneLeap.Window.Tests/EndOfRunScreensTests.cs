@@ -14,7 +14,7 @@ namespace LaneLeap.Window.Tests;
 /// offer, the ad, both game-over variants and the leaderboard. Set LANE_LEAP_WINDOW_TEST_OUTPUT to
 /// a folder to keep the pictures.
 /// </summary>
-public class EndOfRunScreensTests
+public class EndOfRunScreensTests : IClassFixture<SharedWindow>
 {
     [SkippableFact]
     public void Power_ups_the_revive_offer_the_ad_both_game_overs_and_the_leaderboard_show_in_a_window()
@@ -51,18 +51,18 @@ public class EndOfRunScreensTests
             ui = UIManager.Instance;
             Plan(30, () =>
             {
-                // The window's clock is the wall clock: long countdowns keep each moment on screen until its photo.
-                (ui.PowerUptime, ui.BoostPowerUptime, ui.Coin2xPowerUptime, ui.Riviveduration) = (60f, 60f, 60f, 60f);
-                Click(Root(HudMenus.MainScreenName).FindChild(HudMenus.PlayButtonName)!);
+                DataManager.Instance.data!.MissionDifficalty[0] = 1_000_000;
+                Root(HudMenus.MainScreenName).GetComponent<MainScreen>()!.PlayThrough();
             });
             Plan(40, () => { hub().ShiledPowerCollect(); hub().CoinPowerCollect(); });
-            Photo(130, "powerups-shield-coins", () => ui.PowerupPopup!.IsOpen && ui.Coin2xPopup!.IsOpen);
+            Photo(130, "powerups-shield-coins", () => ui.PowerupPopup!.IsOpen && ui.Coin2xPopup!.IsOpen
+                && ui.Powerupfillamountimage!.FillAmount is > 0.5f and < 0.8f);
             Plan(135, () => { ui.ShildPopupStop(); hub().FreesPowerCollect(); });
             Photo(200, "powerup-boost", () => ui.BoostPopup!.IsOpen && !ui.PowerupPopup!.Owner.ActiveSelf);
             Plan(205, () => { ui.gameinscore = 35; ui.Fualprogress = 0f; });
             Photo(260, "revive", () => Panel(PanelNames.Revivescreen).ActiveSelf && ui.ReviveButton!.Interactable);
             Plan(265, () => Click(Card(PanelNames.Revivescreen, HudEndOfRun.ReviveButtonName)));
-            Photo(420, "ad", () => Ads().IsShowing);
+            Photo(420, "ad", () => Ads().IsShowing && Ads().Ring!.FillAmount is > 0.4f and < 0.6f);
             Plan(425, () => Click(Ads().Panel!.FindChild(HudEndOfRun.SkipName)!));
             Photo(470, "gameover-coins-fuel", () => Panel(PanelNames.GameoverScreen).ActiveSelf && ui.GraterZero!.ActiveSelf
                 && ui.GameOverReason!.Text == UIManager.FuelReason);
@@ -84,7 +84,7 @@ public class EndOfRunScreensTests
             Photo(600, "gameover-nocoins-crash", () => Panel(PanelNames.GameoverScreen).ActiveSelf && ui.Zero!.ActiveSelf
                 && ui.GameOverReason!.Text == UIManager.CrashReason);
         }
-        var host = new RaylibHost(runtime, new RaylibHostOptions { Frames = 610, Vsync = false, Audio = false, WindowWidth = width, WindowHeight = height });
+        var host = new RaylibHost(runtime, TestWorld.PhotoRun(610, width, height));
         Assert.Equal(0, host.Run());
 
         Assert.Equal(7, seen.Count);

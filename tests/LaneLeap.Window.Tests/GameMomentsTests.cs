@@ -10,7 +10,7 @@ namespace LaneLeap.Window.Tests;
 /// Plays the real game scene in a window and photographs its moments. Set
 /// LANE_LEAP_WINDOW_TEST_OUTPUT to a folder to keep the pictures.
 /// </summary>
-public class GameMomentsTests
+public class GameMomentsTests : IClassFixture<SharedWindow>
 {
     private sealed class Moments : Component, IUpdate
     {
@@ -56,7 +56,7 @@ public class GameMomentsTests
             moments.Script.Add((900, () => GameEventHendler.Instance.NewMissioncreated()));
             moments.Script.Add((1150, () => runtime.App.CaptureScreenshot(Shot("drive-next-theme.png"))));
         }
-        var host = new RaylibHost(runtime, new RaylibHostOptions { Frames = 1160, Vsync = false, Audio = false });
+        var host = new RaylibHost(runtime, TestWorld.PhotoRun(1160));
         moments.Host = host;
         Assert.Equal(0, host.Run());
 

@@ -1,13 +1,13 @@
-using LaneLeap.Engine.Hosting;
 using System.Numerics;
 using LaneLeap.Engine;
+using LaneLeap.Engine.Hosting;
 using LaneLeap.Engine.Raylib;
 using LaneLeap.Engine.Rendering;
 using LaneLeap.Engine.Scenes;
 
 namespace LaneLeap.Window.Tests;
 
-public sealed class HostLoopTests
+public sealed class HostLoopTests : IClassFixture<SharedWindow>
 {
     [SkippableTheory]
     [InlineData(5, null, 5)]
@@ -33,6 +33,28 @@ public sealed class HostLoopTests
         Assert.Equal(1, probe.Quits);
         Assert.Equal((400, 800), probe.ScreenSeen);
         Assert.Equal(0.5f, camera!.Aspect, 3);
+    }
+
+    [SkippableFact]
+    public void A_photo_run_ticks_a_fixed_clock_and_draws_only_the_photographed_frames_and_the_last()
+    {
+        TestWorld.SkipWithoutDisplay();
+        var script = new FrameScript();
+        using var world = new TestWorld((scene, runtime) =>
+        {
+            TestWorld.AddCamera(scene, new Vector3(0f, 1f, -5f), Vector3.Zero);
+            scene.CreateObject("Script").AddComponent(script);
+        });
+        string early = world.PathFor("photo-early.png"), late = world.PathFor("photo-late.png");
+        script.Steps.Add((10, () => world.Runtime.App.CaptureScreenshot(early)));
+        script.Steps.Add((30, () => world.Runtime.App.CaptureScreenshot(late)));
+
+        var host = new RaylibHost(world.Runtime, TestWorld.PhotoRun(120));
+
+        Assert.Equal(IHost.ExitOk, host.Run());
+        Assert.Equal((120, 3), (host.FramesRun, host.FramesDrawn));
+        Assert.Equal(2.0, world.Runtime.Time.TimeAsDouble, 6);
+        Assert.True(File.Exists(early) && File.Exists(late));
     }
 
     [SkippableFact]

@@ -12,7 +12,7 @@ namespace LaneLeap.Window.Tests;
 /// settings panel, a run with the heads-up display, the pause panel, the game-over screen and the
 /// other panels. Set LANE_LEAP_WINDOW_TEST_OUTPUT to a folder to keep the pictures.
 /// </summary>
-public class HudScreensTests
+public class HudScreensTests : IClassFixture<SharedWindow>
 {
     [SkippableTheory]
     [InlineData(540, 960)]
@@ -77,7 +77,7 @@ public class HudScreensTests
             });
             Photo(600, "tutorial", () => Panel(PanelNames.Tutorial).ActiveSelf);
         }
-        var host = new RaylibHost(runtime, new RaylibHostOptions { Frames = 610, Vsync = false, Audio = false, WindowWidth = width, WindowHeight = height });
+        var host = new RaylibHost(runtime, TestWorld.PhotoRun(610, width, height));
         Assert.Equal(0, host.Run());
 
         Assert.Equal(9, seen.Count);

@@ -1,6 +1,6 @@
-using LaneLeap.Engine.Hosting;
 using System.Numerics;
 using LaneLeap.Engine;
+using LaneLeap.Engine.Hosting;
 using LaneLeap.Engine.Raylib;
 using LaneLeap.Engine.Rendering;
 using LaneLeap.Engine.Scenes;
@@ -8,7 +8,7 @@ using LaneLeap.Engine.UI;
 
 namespace LaneLeap.Window.Tests;
 
-public sealed class InterfaceDrawingTests
+public sealed class InterfaceDrawingTests : IClassFixture<SharedWindow>
 {
     private static readonly Color Backdrop = new(0.1f, 0.1f, 0.12f);
 

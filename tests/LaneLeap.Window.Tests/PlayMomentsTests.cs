@@ -11,7 +11,7 @@ namespace LaneLeap.Window.Tests;
 /// The player's moments on screen: a jump over a traffic car, a lane change, the shield and a
 /// crash. Set LANE_LEAP_WINDOW_TEST_OUTPUT to keep the pictures.
 /// </summary>
-public class PlayMomentsTests
+public class PlayMomentsTests : IClassFixture<SharedWindow>
 {
     private sealed class Director : Component, IUpdate
     {
@@ -76,7 +76,7 @@ public class PlayMomentsTests
                 return true;
             };
         }
-        var host = new RaylibHost(runtime, new RaylibHostOptions { Frames = 560, Vsync = false, Audio = false });
+        var host = new RaylibHost(runtime, TestWorld.PhotoRun(560));
         Assert.Equal(0, host.Run());
         Assert.True(jumpedAt > 0, "no jump was made");
         Assert.True(crashedAt > 0, "the crash did not happen");

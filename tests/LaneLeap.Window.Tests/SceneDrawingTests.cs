@@ -1,13 +1,13 @@
-using LaneLeap.Engine.Hosting;
 using System.Numerics;
 using LaneLeap.Engine;
+using LaneLeap.Engine.Hosting;
 using LaneLeap.Engine.Raylib;
 using LaneLeap.Engine.Rendering;
 using LaneLeap.Engine.Scenes;
 
 namespace LaneLeap.Window.Tests;
 
-public sealed class SceneDrawingTests
+public sealed class SceneDrawingTests : IClassFixture<SharedWindow>
 {
     private static readonly Vector3 RedCenter = new(2.5f, 1f, 0f);
     private static readonly Vector3 BlueCenter = new(-2.5f, 1f, 0f);

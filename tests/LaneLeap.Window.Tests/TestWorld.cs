@@ -1,5 +1,6 @@
 using System.Numerics;
 using LaneLeap.Engine;
+using LaneLeap.Engine.Hosting;
 using LaneLeap.Engine.Raylib;
 using LaneLeap.Engine.Rendering;
 using LaneLeap.Engine.Scenes;
@@ -46,10 +47,27 @@ internal sealed class TestWorld : IDisposable
             WindowHeight = height,
             Vsync = false,
             Audio = false,
+            LeaveWindowOpen = true,
         });
         int code = host.Run();
         return (host, code);
     }
+
+    /// <summary>
+    /// A run that photographs moments: a fixed 60 Hz clock, and only the photographed frames (and
+    /// the last) drawn; the frames between tick as fast as the game runs.
+    /// </summary>
+    public static RaylibHostOptions PhotoRun(int frames, int width = 540, int height = 960) => new()
+    {
+        Frames = frames,
+        WindowWidth = width,
+        WindowHeight = height,
+        Vsync = false,
+        Audio = false,
+        FrameSeconds = HeadlessHost.DefaultFrameSeconds,
+        DrawOnlyForScreenshots = true,
+        LeaveWindowOpen = true,
+    };
 
     public static SceneObject AddCamera(Scene scene, Vector3 position, Vector3 lookAt)
     {

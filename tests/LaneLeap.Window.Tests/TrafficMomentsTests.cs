@@ -12,7 +12,7 @@ namespace LaneLeap.Window.Tests;
 /// Traffic on screen: standing cars ahead of the player in both lanes, then frozen under the
 /// boost, then one wrecked and smoking. Set LANE_LEAP_WINDOW_TEST_OUTPUT to keep the pictures.
 /// </summary>
-public class TrafficMomentsTests
+public class TrafficMomentsTests : IClassFixture<SharedWindow>
 {
     [SkippableFact]
     public void Traffic_shows_its_body_its_ice_under_the_boost_and_a_smoking_wreck()
@@ -42,9 +42,9 @@ public class TrafficMomentsTests
                 spawner.Carspeed = 0f;
                 var player = Carcuntroller.Instance.Transform.Position;
                 float road = Pathgeneration.Instance.waypointlist[Carcuntroller.Instance.cargeneratepos]!.Position.Y;
-                cars.Add(Spawn(spawner, new Vector3(0.07f, road, player.Z + 0.8f)));
-                cars.Add(Spawn(spawner, new Vector3(-0.07f, road, player.Z + 1.6f)));
-                cars.Add(Spawn(spawner, new Vector3(0.07f, road, player.Z + 2.4f)));
+                cars.Add(Spawn(spawner, new Vector3(WorldGeometry.RightLane, road, player.Z + 0.8f)));
+                cars.Add(Spawn(spawner, new Vector3(WorldGeometry.LeftLane, road, player.Z + 1.6f)));
+                cars.Add(Spawn(spawner, new Vector3(WorldGeometry.RightLane, road, player.Z + 2.4f)));
                 // The picture holds still: the run pauses with the cars in place.
                 Gamemanager.Instance.Gamestart = false;
             }));
@@ -58,7 +58,7 @@ public class TrafficMomentsTests
             }));
             script.Steps.Add((260, () => runtime.App.CaptureScreenshot(Shot("traffic-wreck.png"))));
         }
-        var host = new RaylibHost(runtime, new RaylibHostOptions { Frames = 270, Vsync = false, Audio = false });
+        var host = new RaylibHost(runtime, TestWorld.PhotoRun(270));
         Assert.Equal(0, host.Run());
         var ahead = Pixels.Load(Shot("traffic-ahead.png"));
         Assert.True(ahead.DistinctColors() > 50, "the picture looks blank");

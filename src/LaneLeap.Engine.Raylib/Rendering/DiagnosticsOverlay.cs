@@ -6,7 +6,7 @@ using RlColor = Raylib_cs.Color;
 
 namespace LaneLeap.Engine.Raylib;
 
-/// <summary>A corner readout of frame rate, draw calls and renderers; the text is rebuilt only when a number changes.</summary>
+/// <summary>A corner readout of frame rate, draw calls, triangles and renderers; the text is rebuilt only when a number changes.</summary>
 internal sealed class DiagnosticsOverlay
 {
     private const float Margin = 8f;
@@ -17,13 +17,14 @@ internal sealed class DiagnosticsOverlay
     private int _fps = -1;
     private int _drawCalls = -1;
     private int _renderers = -1;
+    private int _triangles = -1;
 
     public bool Visible { get; set; }
 
-    public unsafe void Draw(Font font, int screenHeight, int fps, int drawCalls, int renderers)
+    public unsafe void Draw(Font font, int screenHeight, int fps, int drawCalls, int triangles, int renderers)
     {
         if (!Visible) return;
-        if (fps != _fps || drawCalls != _drawCalls || renderers != _renderers) Format(fps, drawCalls, renderers);
+        if (fps != _fps || drawCalls != _drawCalls || triangles != _triangles || renderers != _renderers) Format(fps, drawCalls, triangles, renderers);
         float size = MathF.Max(14f, screenHeight / 48f);
         fixed (byte* bytes = _text)
         {
@@ -34,10 +35,11 @@ internal sealed class DiagnosticsOverlay
         }
     }
 
-    private void Format(int fps, int drawCalls, int renderers)
+    private void Format(int fps, int drawCalls, int triangles, int renderers)
     {
         _fps = fps;
         _drawCalls = drawCalls;
+        _triangles = triangles;
         _renderers = renderers;
         var span = _text.AsSpan(0, _text.Length - 1);
         int length = 0;
@@ -45,6 +47,8 @@ internal sealed class DiagnosticsOverlay
         Append(span, ref length, fps);
         Append(span, ref length, "  draws ");
         Append(span, ref length, drawCalls);
+        Append(span, ref length, "  triangles ");
+        Append(span, ref length, triangles);
         Append(span, ref length, "  renderers ");
         Append(span, ref length, renderers);
         _text[length] = 0;

@@ -3,8 +3,8 @@ using LaneLeap.Engine.Rendering;
 
 namespace LaneLeap.Engine.Raylib;
 
-/// <summary>One renderer that passed culling this frame, with its GL model matrix.</summary>
-internal readonly record struct DrawItem(MeshRenderer Renderer, Matrix4x4 Model, float DistanceSquared)
+/// <summary>One renderer that passed culling this frame, with the mesh chosen for its distance and its GL model matrix.</summary>
+internal readonly record struct DrawItem(MeshRenderer Renderer, Mesh Mesh, Matrix4x4 Model, float DistanceSquared)
 {
     /// <summary>Farthest first, so transparent surfaces blend over what is behind them.</summary>
     public static readonly Comparison<DrawItem> BackToFront = static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);

@@ -8,7 +8,9 @@ namespace LaneLeap.Engine.Raylib;
 
 /// <summary>
 /// Draws the render model through the main camera: opaque renderers first, then transparent
-/// ones back to front, each with one draw call. Renderers outside the view are skipped.
+/// ones back to front, each with one draw call. Renderers outside the view, or wholly beyond
+/// the fog's end where fog paints them in its own colour, are skipped; the far plane is pulled
+/// in to match, so nothing the fog hides costs a triangle.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -30,12 +32,14 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     public int LastFrameDrawCalls { get; private set; }
+    public int LastFrameTriangles { get; private set; }
     /// <summary>Enabled renderers with a mesh and a material, before culling.</summary>
     public int LastFrameRenderers { get; private set; }
 
     public void Draw(Runtime runtime)
     {
         LastFrameDrawCalls = 0;
+        LastFrameTriangles = 0;
         LastFrameRenderers = 0;
         var camera = runtime.Rendering.MainCamera;
         if (camera is null)
@@ -44,13 +48,15 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
         ClearBackground(GlSpace.ToBytes(camera.BackgroundColor));
-        _frustum.Set(camera);
+        var settings = runtime.Scenes.ActiveScene.RenderSettings;
+        float far = VisibleDistance(camera, settings);
+        _frustum.Set(camera, far);
         Gather(runtime.Rendering.Renderers);
 
         var view = ToGlCamera(camera);
-        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        Rlgl.SetClipPlanes(camera.NearClip, far);
         BeginMode3D(view);
-        _shader.SetFrame(runtime.Scenes.ActiveScene.RenderSettings, FirstLight(runtime.Rendering.Lights), view.Position);
+        _shader.SetFrame(settings, FirstLight(runtime.Rendering.Lights), view.Position);
         DrawAll(_opaque);
         _transparent.Sort(DrawItem.BackToFront);
         // Transparent surfaces are depth-tested but do not hide each other.
@@ -62,6 +68,13 @@ internal sealed class SceneRenderer : IDisposable
         _opaque.Clear();
         _transparent.Clear();
     }
+
+    /// <summary>
+    /// How far anything can be seen: full fog reaches its colour at the fog's end, so nothing
+    /// past it shows. Depth is never more than distance, so a far plane there cuts only fogged surfaces.
+    /// </summary>
+    public static float VisibleDistance(Camera camera, RenderSettings settings) =>
+        settings.Fog && settings.FogEnd > camera.NearClip ? MathF.Min(camera.FarClip, settings.FogEnd) : camera.FarClip;
 
     private static Camera3D ToGlCamera(Camera camera)
     {
@@ -89,10 +102,17 @@ internal sealed class SceneRenderer : IDisposable
             var world = renderer.Transform.LocalToWorld;
             var (center, radius) = WorldSphere(mesh, world);
             if (!_frustum.Intersects(center, radius)) continue;
-            var item = new DrawItem(renderer, GlSpace.ModelMatrix(world), _frustum.DistanceSquared(center));
+            float distanceSquared = _frustum.DistanceSquared(center);
+            var drawn = ChooseDetail(renderer, mesh, MathF.Sqrt(distanceSquared) - radius);
+            LastFrameTriangles += drawn.TriangleCount;
+            var item = new DrawItem(renderer, drawn, GlSpace.ModelMatrix(world), distanceSquared);
             (material.Transparent ? _transparent : _opaque).Add(item);
         }
     }
+
+    /// <summary>The far mesh once the nearest point of the renderer's bounds is past its far distance.</summary>
+    private static LaneLeap.Engine.Rendering.Mesh ChooseDetail(MeshRenderer renderer, LaneLeap.Engine.Rendering.Mesh mesh, float nearestDistance) =>
+        renderer.FarMesh is { } far && nearestDistance > renderer.FarDistance ? far : mesh;
 
     private static (Vector3 Center, float Radius) WorldSphere(LaneLeap.Engine.Rendering.Mesh mesh, in Matrix4x4 world)
     {
@@ -113,7 +133,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         var renderer = item.Renderer;
         var material = renderer.Material!;
-        var mesh = _cache.Get(renderer.Mesh!);
+        var mesh = _cache.Get(item.Mesh);
         var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
         map->Color = GlSpace.ToBytes(material.Color);
         map->Texture = material.Texture is { } texture ? _cache.Get(texture) : _white;

@@ -23,5 +23,7 @@ public sealed class ApplicationServices
     /// <summary>Asks the host to save the next drawn frame as an image file.</summary>
     public void CaptureScreenshot(string path) => _screenshotRequests.Enqueue(path);
 
+    public bool ScreenshotRequested => _screenshotRequests.Count > 0;
+
     public bool TryTakeScreenshotRequest(out string path) => _screenshotRequests.TryDequeue(out path!);
 }

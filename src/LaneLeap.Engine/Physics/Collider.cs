@@ -38,6 +38,9 @@ public abstract class Collider : Component
     /// <summary>The Jitter2 shape while this collider is in the world.</summary>
     internal ColliderShape? Shape { get; set; }
 
+    /// <summary>The shape this collider last had, kept for when it comes back into the world.</summary>
+    internal ColliderShape? SpareShape { get; set; }
+
     /// <summary>The box in the object's local space, before scaling; false if there is nothing to collide.</summary>
     internal virtual bool TryGetLocalBox(out Vector3 center, out Vector3 size)
     {

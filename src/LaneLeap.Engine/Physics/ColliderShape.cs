@@ -9,21 +9,35 @@ namespace LaneLeap.Engine.Physics;
 /// </summary>
 internal sealed class ColliderShape : TransformedShape
 {
-    public ColliderShape(Collider collider, PhysicsBody body, RigidBodyShape box, in JVector offset, in JMatrix rotation)
+    public ColliderShape(Collider collider, PhysicsBody body, BoxShape box, in JVector offset, in JMatrix rotation)
         : base(box, offset, rotation)
     {
         Collider = collider;
         Body = body;
+        Box = box;
         IsTrigger = collider.IsTrigger;
         Collision = new Collision(collider);
     }
 
     public Collider Collider { get; }
-    public PhysicsBody Body { get; }
+    public PhysicsBody Body { get; private set; }
+    private BoxShape Box { get; }
 
-    /// <summary>Taken when the shape is built; changing the collider's flag rebuilds the shape.</summary>
-    public bool IsTrigger { get; }
+    /// <summary>Taken when the shape is bound; changing the collider's flag binds the shape again.</summary>
+    public bool IsTrigger { get; private set; }
 
     /// <summary>What the other party of a contact receives; one per collider, so reporting allocates nothing.</summary>
     public Collision Collision { get; }
+
+    /// <summary>Whether this shape, out of the world, can serve its collider again with this box and placement.</summary>
+    public bool Fits(in JVector extent, in JVector offset, in JMatrix rotation) =>
+        RigidBody is null && Box.Size.Equals(extent) && Translation.Equals(offset) && Transformation.Equals(rotation);
+
+    /// <summary>Binds the unused shape to another body, so a collider that comes back allocates nothing.</summary>
+    public ColliderShape Rebind(PhysicsBody body)
+    {
+        Body = body;
+        IsTrigger = Collider.IsTrigger;
+        return this;
+    }
 }

@@ -21,10 +21,10 @@ internal sealed class PhysicsBody
     public RigidBody Jitter { get; }
 
     /// <summary>The object whose transform the body follows or drives.</summary>
-    public SceneObject Anchor { get; }
+    public SceneObject Anchor { get; private set; }
 
     /// <summary>Null for a static collider.</summary>
-    public Rigidbody? Rigidbody { get; }
+    public Rigidbody? Rigidbody { get; private set; }
 
     public List<ColliderShape> Shapes { get; } = new();
     public TransformWatch Watch { get; } = new();
@@ -42,6 +42,17 @@ internal sealed class PhysicsBody
 
     /// <summary>Where the body was before the step, to put frozen position axes back.</summary>
     public JVector PositionBeforeStep { get; set; }
+
+    /// <summary>A parked body serves another object: it starts over as if new.</summary>
+    public void Reuse(SceneObject anchor, Rigidbody? rigidbody)
+    {
+        Anchor = anchor;
+        Rigidbody = rigidbody;
+        Shapes.Clear();
+        MassDirty = false;
+        Moving = false;
+        Index = -1;
+    }
 
     public bool IsDynamic => Rigidbody is { IsKinematic: false };
     public bool IsKinematic => Rigidbody is { IsKinematic: true };

@@ -23,6 +23,8 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>The physics layer's one tolerance; a body's mass never falls below it.</summary>
     internal const float Epsilon = 1e-6f;
     private const float MinimumBoxExtent = 1e-4f;
+    /// <summary>Jitter2's own default: a static body at rest this long stops being updated by the broad phase.</summary>
+    private static readonly TimeSpan StaticRestBeforeSleep = TimeSpan.FromSeconds(1);
 
     private readonly List<PhysicsBody> _bodies = new();
     private readonly List<Rigidbody> _pendingRigidbodies = new();
@@ -30,6 +32,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<Collider> _scratchColliders = new();
     private readonly List<PhysicsBody> _rescaled = new();
     private readonly List<ContactEvent> _events = new();
+    private readonly Stack<PhysicsBody> _parked = new();
     private readonly ContactTracker _tracker = new();
     private readonly KinematicTriggerScan _kinematicScan = new();
     private readonly ContactDelivery _delivery;
@@ -111,6 +114,7 @@ public sealed class PhysicsWorld : IDisposable
     {
         _tracker.Clear();
         _bodies.Clear();
+        _parked.Clear();
         _world?.Dispose();
         _world = null;
     }
@@ -192,32 +196,55 @@ public sealed class PhysicsWorld : IDisposable
         Attach(collider, target ?? CreateStaticBody(collider));
     }
 
-    private PhysicsBody CreateStaticBody(Collider collider)
-    {
-        var jitter = CreateJitterBody(collider.Transform, MotionType.Static);
-        return AddBody(new PhysicsBody(jitter, collider.Owner, null));
-    }
+    private PhysicsBody CreateStaticBody(Collider collider) =>
+        AddBody(TakeBody(collider.Transform, MotionType.Static, collider.Owner, null));
 
     private void CreateRigidbodyBody(Rigidbody rigidbody)
     {
         var motion = rigidbody.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-        var jitter = CreateJitterBody(rigidbody.Transform, motion);
-        var body = AddBody(new PhysicsBody(jitter, rigidbody.Owner, rigidbody));
+        var body = AddBody(TakeBody(rigidbody.Transform, motion, rigidbody.Owner, rigidbody));
         rigidbody.AttachBody(body);
         body.MassDirty = true;
         _massDirty = true;
     }
 
-    // The pose is set before any shape is added, as Jitter2 wants.
-    private RigidBody CreateJitterBody(Scenes.Transform transform, MotionType motion)
+    /// <summary>A parked body if one waits (objects that come and go allocate nothing), else a new one.</summary>
+    private PhysicsBody TakeBody(Scenes.Transform transform, MotionType motion, Scenes.SceneObject anchor, Rigidbody? rigidbody)
+    {
+        if (_parked.TryPop(out var body)) body.Reuse(anchor, rigidbody);
+        else body = new PhysicsBody(CreateJitterBody(), anchor, rigidbody);
+        Place(body.Jitter, transform, motion);
+        return body;
+    }
+
+    private RigidBody CreateJitterBody()
     {
         var jitter = EnsureWorld().CreateRigidBody();
+        jitter.EndCollide += _tracker.EndCollide;
+        return jitter;
+    }
+
+    // The pose is set before any shape is added, as Jitter2 wants.
+    private static void Place(RigidBody jitter, Scenes.Transform transform, MotionType motion)
+    {
         jitter.MotionType = motion;
         jitter.Position = ToJitter(transform.Position);
         jitter.Orientation = ToJitter(transform.Rotation);
-        jitter.EndCollide += _tracker.EndCollide;
-        if (motion != MotionType.Static) jitter.DeactivationTime = TimeSpan.MaxValue;
-        return jitter;
+        jitter.DeactivationTime = motion == MotionType.Static ? StaticRestBeforeSleep : TimeSpan.MaxValue;
+    }
+
+    /// <summary>Out of the world in all but name: no shapes, static, asleep, until another object needs a body.</summary>
+    private void Park(PhysicsBody body)
+    {
+        var jitter = body.Jitter;
+        while (jitter.Shapes.Count > 0) jitter.RemoveShape(jitter.Shapes[jitter.Shapes.Count - 1], MassInertiaUpdateMode.Preserve);
+        if (jitter.MotionType != MotionType.Static)
+        {
+            jitter.Velocity = JVector.Zero;
+            jitter.AngularVelocity = JVector.Zero;
+            jitter.MotionType = MotionType.Static;
+        }
+        _parked.Push(body);
     }
 
     private PhysicsBody AddBody(PhysicsBody body)
@@ -232,14 +259,13 @@ public sealed class PhysicsWorld : IDisposable
 
     private void RemoveBody(PhysicsBody body)
     {
-        body.Jitter.EndCollide -= _tracker.EndCollide;
-        _world?.Remove(body.Jitter);
         int last = _bodies.Count - 1;
         var moved = _bodies[last];
         _bodies[body.Index] = moved;
         moved.Index = body.Index;
         _bodies.RemoveAt(last);
         body.Index = -1;
+        Park(body);
     }
 
     private void Attach(Collider collider, PhysicsBody body)
@@ -252,9 +278,13 @@ public sealed class PhysicsWorld : IDisposable
         var offset = Vector3.Transform(transform.TransformPoint(center) - anchor.Position, inverse);
         var rotation = inverse * transform.Rotation;
 
-        var extent = Vector3.Max(Vector3.Abs(size * scale), new Vector3(MinimumBoxExtent));
+        var extent = ToJitter(Vector3.Max(Vector3.Abs(size * scale), new Vector3(MinimumBoxExtent)));
         var matrix = JMatrix.CreateFromQuaternion(ToJitter(rotation));
-        var shape = new ColliderShape(collider, body, new BoxShape(ToJitter(extent)), ToJitter(offset), matrix);
+        var place = ToJitter(offset);
+        var shape = collider.SpareShape is { } spare && spare.Fits(extent, place, matrix)
+            ? spare.Rebind(body)
+            : new ColliderShape(collider, body, new BoxShape(extent), place, matrix);
+        collider.SpareShape = shape;
         body.Jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
         body.Shapes.Add(shape);
         collider.Shape = shape;

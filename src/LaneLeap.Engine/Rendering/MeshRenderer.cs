@@ -7,6 +7,9 @@ public sealed class MeshRenderer : Component
 {
     public Mesh? Mesh { get; set; }
     public Material? Material { get; set; }
+    /// <summary>A simpler mesh drawn instead while all of <see cref="Mesh"/> is farther from the camera than <see cref="FarDistance"/>.</summary>
+    public Mesh? FarMesh { get; set; }
+    public float FarDistance { get; set; }
 
     protected internal override void OnEnable() => Runtime.Rendering.Add(this);
     protected internal override void OnDisable() => Runtime.Rendering.Remove(this);

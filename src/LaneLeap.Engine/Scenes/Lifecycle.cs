@@ -138,6 +138,11 @@ internal sealed class Lifecycle
     public void DestroyNow(SceneObject obj)
     {
         if (obj.IsDestroyed) return;
+        if (obj.Pool is { } pool && pool.TakesBack(obj))
+        {
+            pool.Release(obj);
+            return;
+        }
         if (obj.Runtime is not null && obj.ActiveInHierarchy) Deactivate(obj);
         CallOnDestroy(obj);
         if (obj.Parent is not null) obj.DetachFromParentForDestroy();

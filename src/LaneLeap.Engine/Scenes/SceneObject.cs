@@ -30,6 +30,9 @@ public sealed class SceneObject : EngineObject
     /// <summary>The runtime whose live scene holds this object; null while detached.</summary>
     public Runtime? Runtime { get; internal set; }
 
+    /// <summary>The pool this object goes back to when destroyed, if it came from one.</summary>
+    internal ObjectPool? Pool { get; set; }
+
     /// <summary>The scene whose root list holds this object, if it is a root.</summary>
     internal Scene? RootScene { get; set; }
     public bool IsLive => Runtime is not null;

@@ -15,6 +15,9 @@ public sealed class Template
 
     public string Name { get; }
 
+    /// <summary>The pool that instantiating this template takes copies from, if one was made for it.</summary>
+    public ObjectPool? Pool { get; internal set; }
+
     /// <summary>Builds a detached tree placed at the given pose; no lifecycle call happens until it is attached.</summary>
     public SceneObject Build(Vector3 position, Quaternion rotation)
     {

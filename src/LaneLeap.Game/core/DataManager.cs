@@ -65,6 +65,7 @@ public sealed class DataManager : GenericS<DataManager>
             return;
         }
         data = result.Data;
+        GameDataRange.Mend(data, DateTime.Now, Runtime.Log.Warning);
         _fromDisk = true;
         Session.Last = data;
         Runtime.Log.Info("Load Succes.");

@@ -18,7 +18,7 @@ public sealed class GameAssets
         PlayerCars = Build(PlayerCarArt.Count, PlayerCarArt.Build);
         TrafficCars = Build(TrafficCarArt.Count, TrafficCarArt.Build);
         float sceneryLength = SceneTuning.Scenery.Spacing / WorldGeometry.Scale;
-        SceneryBlocks = Build(SceneryArt.KindCount, k => SceneryArt.BuildBlock(k, sceneryLength, seed: k + 1));
+        SceneryBlocks = Build(SceneryArt.KindCount, k => SceneryArt.BuildChunks(k, sceneryLength, seed: k + 1));
         Balloons = Build(ArtLibrary.BalloonCount, SceneryArt.BuildBalloon);
         RoadBlocks = new[] { RoadFor(RoadBlockTemplates.Flat, false), RoadFor(RoadBlockTemplates.Hump, false), RoadFor(RoadBlockTemplates.Bridge, true) };
         Lanes = new[] { LanesFor(RoadBlockTemplates.Flat), LanesFor(RoadBlockTemplates.Hump), LanesFor(RoadBlockTemplates.Bridge) };
@@ -37,7 +37,8 @@ public sealed class GameAssets
     public GameSounds Sounds { get; }
     public IReadOnlyList<CarModel> PlayerCars { get; }
     public IReadOnlyList<TrafficCarModel> TrafficCars { get; }
-    public IReadOnlyList<SceneryBlockMeshes> SceneryBlocks { get; }
+    /// <summary>Each scenery kind in chunks along the road, at near and far detail.</summary>
+    public IReadOnlyList<SceneryChunk[]> SceneryBlocks { get; }
     public IReadOnlyList<Mesh> Balloons { get; }
     /// <summary>Flat, hump and bridge, in template order, drawn on the same lines the waypoints follow.</summary>
     public IReadOnlyList<RoadBlockMeshes> RoadBlocks { get; }

@@ -1,16 +1,28 @@
+using LaneLeap.Engine.Scenes;
 using LaneLeap.Game.World;
 
 namespace LaneLeap.Game.Scene;
 
-/// <summary>Gives the road generator the pickups it places.</summary>
+/// <summary>Gives the road generator the pickups it places, each from a pool built with the scene.</summary>
 public static class PickupSetup
 {
+    public const string PoolName = "PickupPool";
+
     public static void Configure(Pathgeneration road, WorldMaterials materials)
     {
-        road.Fual = PickupTemplates.FuelCan(materials);
-        road.ShieldPOwerup = PickupTemplates.Shield(materials);
-        road.BoostPowerup = PickupTemplates.Boost(materials);
-        road.Coin2XPower = PickupTemplates.DoubleCoin(materials);
-        road.Dimond = PickupTemplates.Diamond(materials);
+        var holder = road.Owner.AddChild(new SceneObject(PoolName));
+        road.Fual = Pooled(PickupTemplates.FuelCan(materials), holder, road, PickupTuning.PooledPickupsEach);
+        road.ShieldPOwerup = Pooled(PickupTemplates.Shield(materials), holder, road, PickupTuning.PooledPickupsEach);
+        road.BoostPowerup = Pooled(PickupTemplates.Boost(materials), holder, road, PickupTuning.PooledPickupsEach);
+        road.Coin2XPower = Pooled(PickupTemplates.DoubleCoin(materials), holder, road, PickupTuning.PooledPickupsEach);
+        road.Dimond = Pooled(PickupTemplates.Diamond(materials), holder, road, PickupTuning.PooledDiamonds);
+    }
+
+    private static Template Pooled(Template template, SceneObject holder, Pathgeneration road, int copies)
+    {
+        var pool = new ObjectPool(template, holder);
+        pool.Released += road.ForgetPlaced;
+        pool.Warm(copies);
+        return template;
     }
 }

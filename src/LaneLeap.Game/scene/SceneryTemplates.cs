@@ -17,22 +17,25 @@ public static class SceneryTemplates
         var templates = new Template[assets.SceneryBlocks.Count];
         for (int i = 0; i < templates.Length; i++)
         {
-            var block = assets.SceneryBlocks[i];
+            var chunks = assets.SceneryBlocks[i];
             var balloon = assets.Balloons[i % assets.Balloons.Count];
             int kind = i;
-            templates[i] = new Template("Scenery" + i, () => Build(kind, block, balloon, materials));
+            templates[i] = new Template("Scenery" + i, () => Build(kind, chunks, balloon, materials));
         }
         return templates;
     }
 
-    private static SceneObject Build(int kind, SceneryBlockMeshes block, Mesh balloon, WorldMaterials materials)
+    private static SceneObject Build(int kind, SceneryChunk[] chunks, Mesh balloon, WorldMaterials materials)
     {
         var root = new SceneObject("Scenery" + kind);
         var art = root.AddChild(new SceneObject("Art"));
         art.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
-        AddRenderer(art, "Themed", block.Themed, materials.Art.Scenery);
-        AddRenderer(art, "Fixed", block.Fixed, materials.Art.Painted);
-        if (block.Lamps is { } lamps) AddRenderer(art, "Lamps", lamps, materials.Art.Lamp);
+        foreach (var chunk in chunks)
+        {
+            AddRenderer(art, "Themed", chunk.Themed, materials.Art.Scenery, chunk.FarThemed);
+            AddRenderer(art, "Fixed", chunk.Fixed, materials.Art.Painted, chunk.FarFixed);
+            if (chunk.Lamps is { } lamps) AddRenderer(art, "Lamps", lamps, materials.Art.Lamp);
+        }
 
         var drift = root.AddChild(new SceneObject("Balloon"));
         float side = kind % 2 == 0 ? -1f : 1f;
@@ -45,10 +48,12 @@ public static class SceneryTemplates
         return root;
     }
 
-    private static void AddRenderer(SceneObject parent, string name, Mesh mesh, Material material)
+    private static void AddRenderer(SceneObject parent, string name, Mesh mesh, Material material, Mesh? far = null)
     {
         var renderer = parent.AddChild(new SceneObject(name)).AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = material;
+        renderer.FarMesh = far;
+        renderer.FarDistance = Tuning.FarDetailDistance;
     }
 }

@@ -1,15 +1,25 @@
+using LaneLeap.Engine.Scenes;
 using LaneLeap.Game.World;
 
 namespace LaneLeap.Game.Scene;
 
-/// <summary>Gives the traffic spawner its templates, its container and its scene values; the lanes are set with the road's.</summary>
+/// <summary>Gives the traffic spawner its templates (each with a pool of cars built with the scene), its container and its scene values; the lanes are set with the road's.</summary>
 public static class TrafficSetup
 {
     public const string ContainerName = "TrafficCars";
+    public const string PoolName = "TrafficPool";
 
     public static void Configure(Cargenerate spawner, WorldMaterials materials)
     {
-        spawner.obscars = new Obs { ObsCar = TrafficTemplates.Create(materials) };
+        var templates = TrafficTemplates.Create(materials);
+        var holder = spawner.Owner.AddChild(new LaneLeap.Engine.Scenes.SceneObject(PoolName));
+        foreach (var template in templates)
+        {
+            // Allcar keeps a gone car until some car leaves (each takes the oldest entry); a copy
+            // handed out again may then stand in it twice, which every walk of the list tolerates.
+            new ObjectPool(template, holder).Warm(TrafficTuning.PooledCarsEach);
+        }
+        spawner.obscars = new Obs { ObsCar = templates };
         spawner.Carspeed = TrafficTuning.Carspeed;
         spawner.CoinGeneratetime = TrafficTuning.CoinGeneratetime;
         spawner.policenumber = TrafficTuning.Policenumber;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using LaneLeap.Engine.Scenes;
+using LaneLeap.Game.Core;
 
 namespace LaneLeap.Game.Vehicle;
 
@@ -9,10 +10,7 @@ namespace LaneLeap.Game.Vehicle;
 /// </summary>
 public sealed class CameraShake : Component, IUpdate, ILateUpdate
 {
-    /// <summary>Ahead of the follower's default order, so the offset is gone when the follower places the camera.</summary>
-    public const int Order = -1;
-
-    public CameraShake() => UpdateOrder = Order;
+    public CameraShake() => UpdateOrder = UpdateOrders.CameraShake;
 
     public float Amplitude = 0.025f;
     public float Seconds = 0.35f;

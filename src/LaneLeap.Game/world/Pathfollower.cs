@@ -14,7 +14,7 @@ namespace LaneLeap.Game.World;
 /// the indicator of its side while it approaches and raises its engine pitch, closes both once it
 /// has passed, wrecks itself on the player's shield or blink, and leaves when its road is recycled.
 /// </summary>
-public sealed class Pathfollower : Component, IFixedUpdate
+public sealed class Pathfollower : Component, IFixedUpdate, IPooledReset
 {
     /// <summary>The lane whose cars light the left indicator.</summary>
     public const float LeftLaneChangepath = WorldGeometry.LeftLane;
@@ -50,6 +50,23 @@ public sealed class Pathfollower : Component, IFixedUpdate
         Myaudio = GetComponent<AudioSource>();
         Mycollider = GetComponent<BoxCollider>();
         Owner.GetChild(Cargenerate.BodyChild).Transform.Rotate(new Vector3(0f, 180f, 0f));
+        if (Myaudio is not null) Myaudio.Pitch = 0f;
+    }
+
+    private string _builtTag = Tags.Traffic;
+
+    protected override void Awake() => _builtTag = Owner.Tag;
+
+    /// <summary>A pooled car back on the road is whole again: body shown, no wreck or ice, solid, tagged as built.</summary>
+    public void OnTakenFromPool()
+    {
+        Enabled = true;
+        Owner.Tag = _builtTag;
+        Owner.GetChild(Cargenerate.BodyChild).SetActive(true);
+        Owner.GetChild(Cargenerate.WreckChild).SetActive(false);
+        Owner.GetChild(Cargenerate.IceChild).SetActive(false);
+        if (currentrb is not null) currentrb.UseGravity = true;
+        if (Mycollider is not null) Mycollider.IsTrigger = false;
         if (Myaudio is not null) Myaudio.Pitch = 0f;
     }
 

@@ -14,6 +14,8 @@ public sealed class SceneryRigPacer : Component, IUpdate
     /// <summary>How far ahead of the car the rig runs.</summary>
     public float Lead;
 
+    public SceneryRigPacer() => UpdateOrder = UpdateOrders.SceneryRigPacer;
+
     public void Update()
     {
         if (Rig is null || Gamemanager.Instance.CurrentCar is not { } car || car == null) return;

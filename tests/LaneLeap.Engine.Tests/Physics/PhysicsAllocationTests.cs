@@ -33,6 +33,45 @@ public class PhysicsAllocationTests
         Assert.Equal(1f, car.Transform.Position.Y, 0.05f);
     }
 
+    [Fact]
+    public void Bodies_that_leave_and_come_back_allocate_nothing_and_still_trigger()
+    {
+        using var game = TestGame.Custom();
+        var gate = Boxes.Make(game, "gate", Vector3.Zero, BodyKind.Static, new Vector3(1f, 1f, 1f), trigger: true);
+        var shuttle = Boxes.Make(game, "shuttle", new Vector3(0f, 0f, -2f), BodyKind.Kinematic, new Vector3(0.5f, 0.5f, 0.5f));
+        gate.Recorder().CountOnly = true;
+        shuttle.Recorder().CountOnly = true;
+
+        // A pickup taken and laid again, and a traffic car that leaves the road and comes back through it.
+        void Cycles(int count)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                gate.SetActive(false);
+                shuttle.SetActive(false);
+                game.StepPhysics();
+                gate.SetActive(true);
+                shuttle.SetActive(true);
+                shuttle.Transform.Position = new Vector3(0f, 0f, -2f);
+                for (int s = 1; s <= 40; s++)
+                {
+                    shuttle.Body().MovePosition(new Vector3(0f, 0f, -2f + 0.1f * s));
+                    game.StepPhysics();
+                }
+            }
+        }
+
+        Cycles(5);
+        int enters = gate.Recorder().Enters, exits = gate.Recorder().Exits;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Cycles(10);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(10, gate.Recorder().Enters - enters);
+        Assert.Equal(10, gate.Recorder().Exits - exits);
+    }
+
     /// <summary>Places its object every physics step, as the car controller does.</summary>
     private sealed class SwingAlongX : Component, IFixedUpdate
     {

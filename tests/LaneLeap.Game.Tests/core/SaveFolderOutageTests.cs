@@ -87,7 +87,6 @@ public class SaveFolderOutageTests
             Assert.Equal(1, world.Log.WarningCount);
             Assert.Contains(world.Log.Lines, line => line.StartsWith("Playing without saving", StringComparison.Ordinal));
         }
-        using var again = TestGame.Game(folder);
-        TestRecords.AssertSame(progress, Record(again));
+        Assert.Equal(GameDataWriter.Encode(progress), File.ReadAllBytes(save));
     }
 }

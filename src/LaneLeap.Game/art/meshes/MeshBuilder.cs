@@ -93,8 +93,8 @@ public sealed class MeshBuilder
         return this;
     }
 
-    /// <summary>A cone or pyramid on a base circle (trees, roofs with few segments).</summary>
-    public MeshBuilder Cone(Vector3 baseCenter, float radius, float height, int segments, Color color)
+    /// <summary>A cone or pyramid on a base circle (trees, roofs with few segments); the base is optional where nobody sees it.</summary>
+    public MeshBuilder Cone(Vector3 baseCenter, float radius, float height, int segments, Color color, bool withBase = true)
     {
         var tip = baseCenter + new Vector3(0, height, 0);
         for (int i = 0; i < segments; i++)
@@ -104,7 +104,7 @@ public sealed class MeshBuilder
             var p1 = baseCenter + new Vector3(MathF.Cos(a1) * radius, 0, MathF.Sin(a1) * radius);
             var outward = Vector3.Normalize((p0 + p1) * 0.5f - baseCenter) + new Vector3(0, radius / MathF.Max(height, 1e-3f), 0);
             Triangle(p0, p1, tip, outward, color);
-            Triangle(baseCenter, p0, p1, -Vector3.UnitY, color);
+            if (withBase) Triangle(baseCenter, p0, p1, -Vector3.UnitY, color);
         }
         return this;
     }

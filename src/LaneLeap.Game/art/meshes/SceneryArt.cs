@@ -13,28 +13,50 @@ public static class SceneryArt
     public const int KindCount = 3;
     public const float HalfWidth = 36f;
     public const float DefaultLength = 24f;
+    /// <summary>Pieces a block is cut into along the road, so each is culled and given its detail on its own.</summary>
+    public const int Chunks = 4;
 
     private const float NearX = RoadArt.OuterHalfWidth + 0.01f;
     private const float TreeLine = 4.2f;
     private static readonly float Ground = RoadArt.GroundLevel;
 
-    /// <summary>0 forest, 1 village, 2 hills and meadows.</summary>
-    public static SceneryBlockMeshes BuildBlock(int kind, float length = DefaultLength, int seed = 1)
+    /// <summary>
+    /// 0 forest, 1 village, 2 hills and meadows. The far detail places the same things in the same
+    /// spots from the same seed, with fewer facets and parts, for blocks seen only a few pixels tall.
+    /// </summary>
+    public static SceneryBlockMeshes BuildBlock(int kind, float length = DefaultLength, int seed = 1, SceneryDetail detail = SceneryDetail.Near)
     {
         if ((uint)kind >= KindCount) throw new ArgumentOutOfRangeException(nameof(kind), kind, $"Scenery kinds are 0 to {KindCount - 1}.");
         var rng = new Random(seed * 7919 + kind);
         var themed = new MeshBuilder();
         var fixedColour = new MeshBuilder();
         var lamps = new MeshBuilder();
+        bool far = detail == SceneryDetail.Far;
         AddGround(themed, length, rng);
         switch (kind)
         {
-            case 0: Forest(themed, fixedColour, length, rng); break;
-            case 1: Village(themed, fixedColour, lamps, length, rng); break;
-            default: Meadow(themed, fixedColour, length, rng); break;
+            case 0: Forest(themed, fixedColour, length, rng, far); break;
+            case 1: Village(themed, fixedColour, lamps, length, rng, far); break;
+            default: Meadow(themed, fixedColour, length, rng, far); break;
         }
-        string n = $"scenery.{kind}";
+        string n = far ? $"scenery.{kind}.far" : $"scenery.{kind}";
         return new SceneryBlockMeshes(themed.Build(n + ".themed"), fixedColour.Build(n + ".fixed"), lamps.VertexCount > 0 ? lamps.Build(n + ".lamps") : null);
+    }
+
+    /// <summary>A block at both details, cut into <see cref="Chunks"/> pieces along z.</summary>
+    public static SceneryChunk[] BuildChunks(int kind, float length = DefaultLength, int seed = 1)
+    {
+        var near = BuildBlock(kind, length, seed);
+        var far = BuildBlock(kind, length, seed, SceneryDetail.Far);
+        var themed = MeshSlicer.AlongZ(near.Themed, Chunks, length);
+        var fixedColour = MeshSlicer.AlongZ(near.Fixed, Chunks, length);
+        var lamps = near.Lamps is null ? null : MeshSlicer.AlongZ(near.Lamps, Chunks, length);
+        var farThemed = MeshSlicer.AlongZ(far.Themed, Chunks, length);
+        var farFixed = MeshSlicer.AlongZ(far.Fixed, Chunks, length);
+        var chunks = new SceneryChunk[Chunks];
+        for (int i = 0; i < Chunks; i++)
+            chunks[i] = new SceneryChunk(themed[i], farThemed[i], fixedColour[i], farFixed[i], lamps is null || lamps[i].TriangleCount == 0 ? null : lamps[i]);
+        return chunks;
     }
 
     /// <summary>A hot-air balloon around the origin: basket bottom at y = 0, about 4 tall. Spins about y.</summary>
@@ -89,7 +111,7 @@ public static class SceneryArt
     private static Vector3 Spot(Random rng, float length, float nearX, float farX) =>
         new(Side(rng) * Between(rng, nearX, farX), Ground, Between(rng, 0.5f, length - 0.5f));
 
-    private static void Forest(MeshBuilder themed, MeshBuilder fixedColour, float length, Random rng)
+    private static void Forest(MeshBuilder themed, MeshBuilder fixedColour, float length, Random rng, bool far)
     {
         int trees = (int)(length * 1.4f);
         for (int i = 0; i < trees; i++)
@@ -98,83 +120,115 @@ public static class SceneryArt
             float s = Between(rng, 0.8f, 1.5f);
             switch (rng.Next(3))
             {
-                case 0: Pine(themed, fixedColour, at, s); break;
-                case 1: RoundTree(themed, fixedColour, at, s); break;
-                default: Poplar(themed, fixedColour, at, s); break;
+                case 0: Pine(themed, fixedColour, at, s, far); break;
+                case 1: RoundTree(themed, fixedColour, at, s, far); break;
+                default: Poplar(themed, fixedColour, at, s, far); break;
             }
         }
-        for (int i = 0; i < 6; i++) Rock(fixedColour, Spot(rng, length, 3.2f, 18f), Between(rng, 0.3f, 0.8f), rng);
-        Hills(themed, length, rng, 2);
+        for (int i = 0; i < 6; i++) Rock(fixedColour, Spot(rng, length, 3.2f, 18f), Between(rng, 0.3f, 0.8f), rng, far);
+        Hills(themed, length, rng, 2, far);
     }
 
-    private static void Village(MeshBuilder themed, MeshBuilder fixedColour, MeshBuilder lamps, float length, Random rng)
+    private static void Village(MeshBuilder themed, MeshBuilder fixedColour, MeshBuilder lamps, float length, Random rng, bool far)
     {
         for (int side = -1; side <= 1; side += 2)
         {
             for (float z = 2.5f; z < length - 2f; z += Between(rng, 5.5f, 8f))
                 House(fixedColour, new Vector3(side * Between(rng, 7f, 9f), Ground, z), rng);
-            Fence(fixedColour, side * 4.4f, 0.3f, length - 0.3f);
+            Fence(fixedColour, side * 4.4f, 0.3f, length - 0.3f, far);
             for (float z = length * 0.25f; z < length; z += length * 0.5f)
                 LampPost(fixedColour, lamps, new Vector3(side * 3.1f, Ground, z), side);
         }
         for (int i = 0; i < 10; i++)
         {
             var at = Spot(rng, length, 12f, 22f);
-            if (rng.Next(2) == 0) RoundTree(themed, fixedColour, at, Between(rng, 0.9f, 1.4f));
-            else Pine(themed, fixedColour, at, Between(rng, 0.9f, 1.4f));
+            if (rng.Next(2) == 0) RoundTree(themed, fixedColour, at, Between(rng, 0.9f, 1.4f), far);
+            else Pine(themed, fixedColour, at, Between(rng, 0.9f, 1.4f), far);
         }
-        Hills(themed, length, rng, 1);
+        Hills(themed, length, rng, 1, far);
     }
 
-    private static void Meadow(MeshBuilder themed, MeshBuilder fixedColour, float length, Random rng)
+    private static void Meadow(MeshBuilder themed, MeshBuilder fixedColour, float length, Random rng, bool far)
     {
-        Hills(themed, length, rng, 4);
+        Hills(themed, length, rng, 4, far);
         for (int i = 0; i < 4; i++)
         {
             var at = Spot(rng, length, 8f, 14f);
-            Dome(themed, at, Between(rng, 2.5f, 4f), 1.2f, Between(rng, 2.5f, 4f), 7, ArtPalette.GrassShade);
+            Dome(themed, at, Between(rng, 2.5f, 4f), 1.2f, Between(rng, 2.5f, 4f), far ? 5 : 7, ArtPalette.GrassShade);
         }
-        for (int i = 0; i < 10; i++) Rock(fixedColour, Spot(rng, length, 3.3f, 16f), Between(rng, 0.3f, 1.1f), rng);
-        for (int i = 0; i < 8; i++) RoundTree(themed, fixedColour, Spot(rng, length, TreeLine, 18f), Between(rng, 0.9f, 1.6f));
+        for (int i = 0; i < 10; i++) Rock(fixedColour, Spot(rng, length, 3.3f, 16f), Between(rng, 0.3f, 1.1f), rng, far);
+        for (int i = 0; i < 8; i++) RoundTree(themed, fixedColour, Spot(rng, length, TreeLine, 18f), Between(rng, 0.9f, 1.6f), far);
         float fenceX = Side(rng) * 5.5f;
-        Fence(fixedColour, fenceX, 1f, length - 1f);
+        Fence(fixedColour, fenceX, 1f, length - 1f, far);
     }
 
-    private static void Pine(MeshBuilder themed, MeshBuilder fixedColour, Vector3 at, float s)
+    // Seen from the camera's height a cone's base never shows, so it is left out.
+    private static void Pine(MeshBuilder themed, MeshBuilder fixedColour, Vector3 at, float s, bool far)
     {
-        fixedColour.Cylinder(at + new Vector3(0, 0.35f * s, 0), Vector3.UnitY, 0.1f * s, 0.7f * s, 5, ArtPalette.Bark, ArtPalette.Bark);
-        themed.Cone(at + new Vector3(0, 0.5f * s, 0), 0.8f * s, 1.1f * s, 7, ArtPalette.FoliageDark);
-        themed.Cone(at + new Vector3(0, 1.05f * s, 0), 0.62f * s, 0.95f * s, 7, ArtPalette.Foliage);
-        themed.Cone(at + new Vector3(0, 1.55f * s, 0), 0.42f * s, 0.8f * s, 7, ArtPalette.FoliageLight);
+        Trunk(fixedColour, at + new Vector3(0, 0.35f * s, 0), 0.1f * s, 0.7f * s, far);
+        int segments = far ? 4 : 7;
+        themed.Cone(at + new Vector3(0, 0.5f * s, 0), 0.8f * s, 1.1f * s, segments, ArtPalette.FoliageDark, withBase: false);
+        if (!far) themed.Cone(at + new Vector3(0, 1.05f * s, 0), 0.62f * s, 0.95f * s, segments, ArtPalette.Foliage, withBase: false);
+        themed.Cone(at + new Vector3(0, 1.55f * s, 0), 0.42f * s, 0.8f * s, segments, ArtPalette.FoliageLight, withBase: false);
     }
 
-    private static void RoundTree(MeshBuilder themed, MeshBuilder fixedColour, Vector3 at, float s)
+    private static void RoundTree(MeshBuilder themed, MeshBuilder fixedColour, Vector3 at, float s, bool far)
     {
-        fixedColour.Cylinder(at + new Vector3(0, 0.45f * s, 0), Vector3.UnitY, 0.11f * s, 0.9f * s, 5, ArtPalette.Bark, ArtPalette.Bark);
-        themed.Blob(at + new Vector3(0, 1.35f * s, 0), new Vector3(0.75f * s, 0.7f * s, 0.75f * s), 7, ArtPalette.Foliage);
+        Trunk(fixedColour, at + new Vector3(0, 0.45f * s, 0), 0.11f * s, 0.9f * s, far);
+        var crown = at + new Vector3(0, 1.35f * s, 0);
+        var radii = new Vector3(0.75f * s, 0.7f * s, 0.75f * s);
+        if (far)
+        {
+            Lump(themed, crown + new Vector3(0.1f * s, 0.1f * s, 0), radii * 1.1f, 5, ArtPalette.Foliage);
+            return;
+        }
+        themed.Blob(crown, radii, 7, ArtPalette.Foliage);
         themed.Blob(at + new Vector3(0.3f * s, 1.75f * s, 0.1f * s), new Vector3(0.45f * s, 0.42f * s, 0.45f * s), 6, ArtPalette.FoliageLight);
     }
 
-    private static void Poplar(MeshBuilder themed, MeshBuilder fixedColour, Vector3 at, float s)
+    private static void Poplar(MeshBuilder themed, MeshBuilder fixedColour, Vector3 at, float s, bool far)
     {
-        fixedColour.Cylinder(at + new Vector3(0, 0.3f * s, 0), Vector3.UnitY, 0.08f * s, 0.6f * s, 5, ArtPalette.Bark, ArtPalette.Bark);
-        themed.Blob(at + new Vector3(0, 1.5f * s, 0), new Vector3(0.42f * s, 1.1f * s, 0.42f * s), 6, ArtPalette.FoliageDark, 0.2f);
+        Trunk(fixedColour, at + new Vector3(0, 0.3f * s, 0), 0.08f * s, 0.6f * s, far);
+        var crown = at + new Vector3(0, 1.5f * s, 0);
+        var radii = new Vector3(0.42f * s, 1.1f * s, 0.42f * s);
+        if (far) Lump(themed, crown, radii, 4, ArtPalette.FoliageDark);
+        else themed.Blob(crown, radii, 6, ArtPalette.FoliageDark, 0.2f);
     }
 
-    private static void Rock(MeshBuilder fixedColour, Vector3 at, float size, Random rng)
+    /// <summary>A far-off crown: a few facets from its widest ring up, since its underside is never seen from above.</summary>
+    private static void Lump(MeshBuilder themed, Vector3 center, Vector3 radii, int segments, Color color)
+    {
+        var profile = new[] { new Vector2(0.8f * radii.X, -0.55f * radii.Y), new Vector2(radii.X, 0.1f * radii.Y), new Vector2(0f, radii.Y) };
+        var part = new MeshBuilder().Lathe(Vector3.Zero, profile, segments, (_, _) => color, 0.3f).Build("lump");
+        themed.AppendStretched(part, Matrix4x4.CreateTranslation(center));
+    }
+
+    /// <summary>A trunk; from afar a single card facing down the road, a pixel or two wide.</summary>
+    private static void Trunk(MeshBuilder fixedColour, Vector3 center, float radius, float height, bool far)
+    {
+        if (!far)
+        {
+            fixedColour.Cylinder(center, Vector3.UnitY, radius, height, 5, ArtPalette.Bark, ArtPalette.Bark);
+            return;
+        }
+        var half = new Vector3(radius, height * 0.5f, 0f);
+        fixedColour.Quad(center - half, center + new Vector3(half.X, -half.Y, 0f), center + half, center + new Vector3(-half.X, half.Y, 0f), -Vector3.UnitZ, ArtPalette.Bark);
+    }
+
+    private static void Rock(MeshBuilder fixedColour, Vector3 at, float size, Random rng, bool far)
     {
         var colour = rng.Next(2) == 0 ? ArtPalette.Rock : ArtPalette.RockDark;
-        fixedColour.Blob(at + new Vector3(0, size * 0.25f, 0), new Vector3(size, size * 0.6f, size * Between(rng, 0.7f, 1.1f)), 5, colour, Between(rng, 0.2f, 0.9f));
+        fixedColour.Blob(at + new Vector3(0, size * 0.25f, 0), new Vector3(size, size * 0.6f, size * Between(rng, 0.7f, 1.1f)), far ? 4 : 5, colour, Between(rng, 0.2f, 0.9f));
     }
 
     /// <summary>Big soft hills on the horizon; few facets so they stay cheap.</summary>
-    private static void Hills(MeshBuilder themed, float length, Random rng, int count)
+    private static void Hills(MeshBuilder themed, float length, Random rng, int count, bool far)
     {
         for (int i = 0; i < count * 2; i++)
         {
             float side = i % 2 == 0 ? -1f : 1f;
             var at = new Vector3(side * Between(rng, 24f, 31f), Ground, Between(rng, 0f, length));
-            Dome(themed, at, Between(rng, 5f, 8f), Between(rng, 2.5f, 5f), Between(rng, 6f, 10f), 8, ArtPalette.GrassShade);
+            Dome(themed, at, Between(rng, 5f, 8f), Between(rng, 2.5f, 5f), Between(rng, 6f, 10f), far ? 6 : 8, ArtPalette.GrassShade);
         }
     }
 
@@ -218,12 +272,20 @@ public static class SceneryArt
         b.Append(part, Matrix4x4.CreateTranslation(eaves));
     }
 
-    private static void Fence(MeshBuilder b, float x, float z0, float z1)
+    /// <summary>Posts and two rails; from afar every other post, as a card facing the road.</summary>
+    private static void Fence(MeshBuilder b, float x, float z0, float z1, bool far)
     {
-        for (float z = z0; z <= z1 + 1e-3f; z += 1.2f)
-            b.Box(new Vector3(x, Ground + 0.3f, z), new Vector3(0.08f, 0.6f, 0.08f), ArtPalette.Wood, skipBottom: true);
+        var towardsRoad = new Vector3(-MathF.Sign(x), 0f, 0f);
+        for (float z = z0; z <= z1 + 1e-3f; z += far ? 2.4f : 1.2f)
+        {
+            if (far) b.FlatDecal(new Vector3(x, Ground + 0.3f, z), towardsRoad, 0.08f, 0.6f, ArtPalette.Wood);
+            else b.Box(new Vector3(x, Ground + 0.3f, z), new Vector3(0.08f, 0.6f, 0.08f), ArtPalette.Wood, skipBottom: true);
+        }
+        // Rails come in one piece per chunk, so each chunk's bounds stay its own.
+        float piece = (z1 - z0) / Chunks;
         for (int k = 0; k < 2; k++)
-            b.Box(new Vector3(x, Ground + 0.25f + k * 0.22f, (z0 + z1) * 0.5f), new Vector3(0.04f, 0.07f, z1 - z0), ArtPalette.Wood);
+            for (int c = 0; c < Chunks; c++)
+                b.Box(new Vector3(x, Ground + 0.25f + k * 0.22f, z0 + piece * (c + 0.5f)), new Vector3(0.04f, 0.07f, piece), ArtPalette.Wood);
     }
 
     private static void LampPost(MeshBuilder b, MeshBuilder lamps, Vector3 at, float side)

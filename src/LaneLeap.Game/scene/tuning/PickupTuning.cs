@@ -17,6 +17,10 @@ public static class PickupTuning
     /// <summary>Diamond spots are already a little above the road.</summary>
     public const float DiamondArtDrop = 0.03f;
 
+    /// <summary>Copies built with the scene: a block carries at most one pickup, two diamonds.</summary>
+    public const int PooledPickupsEach = 4;
+    public const int PooledDiamonds = 32;
+
     public const float SpinDegreesPerSecond = 90f;
     public const float DiamondSpinDegreesPerSecond = 150f;
     public const float BobHeight = 0.01f;

@@ -75,6 +75,8 @@ public static class SceneTuning
         /// it, have passed its far end.
         /// </summary>
         public const float RigLead = -(Follow.CameraBehind + 0.5f);
+        /// <summary>World units from the camera past which a scenery chunk is drawn at far detail.</summary>
+        public const float FarDetailDistance = 4f;
     }
 
     /// <summary>Sky, fog, road and scenery colour of each theme, in theme order. Components get their own copies.</summary>

@@ -12,6 +12,9 @@ public static class TrafficTuning
     public const int CoinGeneratetime = 5;
     public const int Policenumber = TrafficCarArt.SpecialIndex;
 
+    /// <summary>Copies of each model built with the scene; a few cars and wrecks are on the road at once.</summary>
+    public const int PooledCarsEach = 3;
+
     /// <summary>Several cars may be audible at once; each stays below the player's own engine.</summary>
     public const float EngineVolume = 0.35f;
 

@@ -1,0 +1,39 @@
+using LaneLeap.Engine.Raylib;
+
+namespace LaneLeap.RenderBench;
+
+/// <summary>Frame samples kept in a fixed array, so recording allocates nothing while the window runs.</summary>
+internal sealed class FrameLog(int capacity)
+{
+    private readonly FrameSample[] _samples = new FrameSample[capacity];
+
+    public int Count { get; private set; }
+    public bool Full => Count == _samples.Length;
+
+    public void Add(in FrameSample sample)
+    {
+        if (!Full) _samples[Count++] = sample;
+    }
+
+    public FrameSummary Summarise()
+    {
+        if (Count == 0) throw new InvalidOperationException("No frames were recorded.");
+        var seconds = new double[Count];
+        double total = 0, draws = 0, triangles = 0;
+        int maxDraws = 0, maxTriangles = 0;
+        for (int i = 0; i < Count; i++)
+        {
+            var s = _samples[i];
+            seconds[i] = s.Seconds;
+            total += s.Seconds;
+            draws += s.DrawCalls;
+            triangles += s.Triangles;
+            maxDraws = Math.Max(maxDraws, s.DrawCalls);
+            maxTriangles = Math.Max(maxTriangles, s.Triangles);
+        }
+        Array.Sort(seconds);
+        double p99 = seconds[Math.Min(Count - 1, (int)Math.Ceiling(Count * 0.99) - 1)];
+        return new FrameSummary(Count, Count / total, total / Count * 1000.0, p99 * 1000.0,
+            draws / Count, maxDraws, triangles / Count, maxTriangles);
+    }
+}

@@ -1,0 +1,71 @@
+using LaneLeap.Engine;
+using LaneLeap.Engine.Hosting;
+using LaneLeap.Engine.Raylib;
+using LaneLeap.Game.Scene;
+using LaneLeap.Game.Services;
+
+namespace LaneLeap.RenderBench;
+
+/// <summary>
+/// The game in its real window, driven by the demo player, uncapped. Frames count only once the
+/// game scene has drawn a warm-up's worth (uploads and the first spawns), and the run quits when
+/// the log is full.
+/// </summary>
+internal sealed class GameRun : IFrameRecorder
+{
+    private const string GameSceneName = "Game";
+
+    private readonly Runtime _runtime;
+    private readonly FrameLog _log;
+    private readonly int _warmUp;
+    private int _gameFrames;
+
+    private GameRun(Runtime runtime, int frames, int warmUp)
+    {
+        _runtime = runtime;
+        _log = new FrameLog(frames);
+        _warmUp = warmUp;
+    }
+
+    public bool Antialiased { get; private set; }
+    public string? Renderer { get; private set; }
+
+    public static GameRun Measure(BenchOptions options)
+    {
+        string data = Path.Combine(Path.GetTempPath(), $"lane-leap-render-bench-{Environment.ProcessId}");
+        var driver = new AutoplayDriver(options.Seed);
+        try
+        {
+            using var runtime = GameSetup.CreateRuntime(new GameOptions { DataFolder = data, Seed = options.Seed, Input = driver, LogToConsole = false });
+            var run = new GameRun(runtime, options.Frames, options.WarmUp);
+            var host = new RaylibHost(runtime, new RaylibHostOptions
+            {
+                Uncapped = true,
+                Audio = false,
+                KeepRuntimeInput = true,
+                WindowWidth = options.Width,
+                WindowHeight = options.Height,
+                Antialiasing = options.Antialiasing,
+                Recorder = run,
+            });
+            if (host.Run() != IHost.ExitOk) throw new InvalidOperationException("The game's window did not open.");
+            run.Antialiased = host.Antialiased;
+            run.Renderer = host.GlRendererName;
+            return run;
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+
+    public FrameSummary Summarise() => _log.Summarise();
+
+    public void Record(in FrameSample sample)
+    {
+        if (_runtime.Scenes.ActiveScene.Name != GameSceneName) return;
+        if (++_gameFrames <= _warmUp) return;
+        _log.Add(sample);
+        if (_log.Full) _runtime.App.Quit();
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+
+namespace LaneLeap.Engine.Scenes;
+
+/// <summary>
+/// Keeps built copies of one template under an inactive holder, so instantiating it takes a
+/// ready copy and destroying one puts it back, allocating nothing once warm. A copy put back reads
+/// as destroyed (it compares equal to null) until it is taken again; its components stay built,
+/// and those that implement <see cref="IPooledReset"/> put themselves back in their built state
+/// when it is taken.
+/// </summary>
+public sealed class ObjectPool
+{
+    private readonly Template _template;
+    private readonly SceneObject _holder;
+    private readonly Stack<SceneObject> _free = new();
+    private readonly List<IPooledReset> _resets = new();
+
+    /// <summary>Copies are kept under <paramref name="holder"/>, which is made inactive.</summary>
+    public ObjectPool(Template template, SceneObject holder)
+    {
+        _template = template;
+        _holder = holder;
+        holder.SetActive(false);
+        template.Pool = this;
+    }
+
+    public int FreeCount => _free.Count;
+
+    /// <summary>A copy has gone back: holders of references drop it here, before it can be taken again.</summary>
+    public event Action<SceneObject>? Released;
+
+    /// <summary>Builds copies until <paramref name="count"/> wait in the pool.</summary>
+    public void Warm(int count)
+    {
+        while (_free.Count < count)
+        {
+            var copy = _template.Build(Vector3.Zero, Quaternion.Identity);
+            copy.Pool = this;
+            copy.SetParent(_holder);
+            if (copy.Runtime is null && _holder.Runtime is { } runtime) runtime.Lifecycle.Attach(copy);
+            copy.IsDestroyed = true;
+            _free.Push(copy);
+        }
+    }
+
+    /// <summary>A waiting copy, placed and made live under <paramref name="parent"/> (null: the scene root); null when none waits.</summary>
+    internal SceneObject? TryTake(Vector3 position, Quaternion rotation, SceneObject? parent)
+    {
+        if (_free.Count == 0) return null;
+        var copy = _free.Pop();
+        copy.IsDestroyed = false;
+        ResetComponents(copy);
+        copy.Transform.LocalPosition = position;
+        copy.Transform.LocalRotation = rotation;
+        copy.SetParent(parent);
+        return copy;
+    }
+
+    /// <summary>False while its scene is being torn down: then a copy is destroyed for good.</summary>
+    internal bool TakesBack(SceneObject copy) =>
+        copy.Runtime is { } runtime && !runtime.Scenes.IsUnloading && !_holder.IsDestroyed && ReferenceEquals(_holder.Runtime, runtime);
+
+    internal void Release(SceneObject copy)
+    {
+        copy.SetParent(_holder);
+        copy.IsDestroyed = true;
+        _free.Push(copy);
+        Released?.Invoke(copy);
+    }
+
+    private void ResetComponents(SceneObject copy)
+    {
+        _resets.Clear();
+        copy.GetComponents(_resets);
+        for (int i = 0; i < _resets.Count; i++) _resets[i].OnTakenFromPool();
+        _resets.Clear();
+    }
+}

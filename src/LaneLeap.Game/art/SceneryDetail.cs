@@ -1,0 +1,8 @@
+namespace LaneLeap.Game.Art;
+
+/// <summary>How finely scenery is modelled: near for the blocks around the car, far for those seen a few pixels tall through the fog.</summary>
+public enum SceneryDetail
+{
+    Near,
+    Far,
+}

@@ -1,0 +1,73 @@
+using System.Diagnostics;
+
+namespace LaneLeap.Engine.Tests;
+
+public sealed class GameLogTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("lane-leap-log-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private string LogPath => Path.Combine(_folder, "lane-leap.log");
+
+    [Fact]
+    public void The_log_file_is_rotated_at_its_bound_and_keeps_the_latest_lines()
+    {
+        using (var log = new GameLog { WriteToConsole = false, KeepInMemory = false })
+        {
+            log.OpenFile(LogPath);
+            string line = new('x', 200);
+            for (int i = 0; i < 3 * (int)(GameLog.MaxFileBytes / 200); i++) log.Info(line);
+            log.Info("the last line");
+        }
+
+        Assert.True(new FileInfo(LogPath).Length < GameLog.MaxFileBytes);
+        Assert.True(new FileInfo(LogPath + ".1").Length <= GameLog.MaxFileBytes + 300);
+        Assert.EndsWith("the last line", File.ReadAllLines(LogPath)[^1]);
+        Assert.Equal(2, Directory.GetFiles(_folder).Length);
+    }
+
+    [Fact]
+    public void Writing_lines_to_the_log_file_allocates_nothing_and_stamps_each_with_the_time()
+    {
+        using (var log = new GameLog { WriteToConsole = false, KeepInMemory = false })
+        {
+            log.OpenFile(LogPath);
+            log.Info("warm");
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++) log.Info("null");
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        var lines = File.ReadAllLines(LogPath);
+        Assert.Equal(101, lines.Length);
+        Assert.Matches(@"^\d{4}-\d{2}-\d{2} \d{2}:\d{2}:\d{2}\.\d{3} null$", lines[^1]);
+    }
+
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("link to an outside file")]
+    public async Task A_log_file_that_is_not_a_regular_file_is_refused_in_one_warning_without_hanging(string kind)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string outside = Path.Combine(_folder, "outside.txt");
+        File.WriteAllText(outside, "not the game's");
+        if (kind == "fifo")
+        {
+            using var mkfifo = Process.Start("mkfifo", LogPath);
+            mkfifo.WaitForExit();
+        }
+        else
+        {
+            File.CreateSymbolicLink(LogPath, outside);
+        }
+        using var log = new GameLog { WriteToConsole = false };
+
+        var open = Task.Run(() => log.OpenFile(LogPath));
+        Assert.Same(open, await Task.WhenAny(open, Task.Delay(TimeSpan.FromSeconds(10))));
+        log.Info("a line");
+
+        Assert.Equal(1, log.WarningCount);
+        Assert.Equal("not the game's", File.ReadAllText(outside));
+    }
+}

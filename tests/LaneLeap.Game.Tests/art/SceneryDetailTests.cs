@@ -1,0 +1,68 @@
+using System.Numerics;
+using LaneLeap.Engine.Rendering;
+using LaneLeap.Game.Art;
+using static LaneLeap.Game.Tests.Art.ArtMeshChecks;
+
+namespace LaneLeap.Game.Tests.Art;
+
+public class SceneryDetailTests
+{
+    private const float Length = 171f;
+
+    [Theory]
+    [MemberData(nameof(WorldArtTests.SceneryKinds), MemberType = typeof(WorldArtTests))]
+    public void Far_detail_fills_the_same_ground_with_far_fewer_triangles(int kind)
+    {
+        var near = SceneryArt.BuildBlock(kind, Length, seed: 2);
+        var far = SceneryArt.BuildBlock(kind, Length, seed: 2, SceneryDetail.Far);
+        foreach (var m in new[] { far.Themed, far.Fixed })
+        {
+            AssertWellFormed(m);
+            foreach (var v in m.Positions)
+                Assert.True(MathF.Abs(v.X) >= RoadArt.OuterHalfWidth, $"{m.Name} reaches onto the road at x = {v.X}");
+        }
+        int nearCount = near.Themed.TriangleCount + near.Fixed.TriangleCount;
+        int farCount = far.Themed.TriangleCount + far.Fixed.TriangleCount;
+        Assert.True(farCount * 2 < nearCount, $"far {farCount} triangles against near {nearCount}");
+        // Same things in the same places: the outline of the block hardly moves.
+        AssertClose(near.Themed.Bounds.Min, far.Themed.Bounds.Min, 1.5f);
+        AssertClose(near.Themed.Bounds.Max, far.Themed.Bounds.Max, 1.5f);
+    }
+
+    [Fact]
+    public void Chunks_share_out_every_triangle_of_a_block_in_order_along_the_road()
+    {
+        var whole = SceneryArt.BuildBlock(1, Length, seed: 4);
+        var chunks = SceneryArt.BuildChunks(1, Length, seed: 4);
+        Assert.Equal(SceneryArt.Chunks, chunks.Length);
+        Assert.Equal(whole.Themed.TriangleCount, chunks.Sum(c => c.Themed.TriangleCount));
+        Assert.Equal(whole.Fixed.TriangleCount, chunks.Sum(c => c.Fixed.TriangleCount));
+        Assert.Equal(whole.Lamps!.TriangleCount, chunks.Sum(c => c.Lamps?.TriangleCount ?? 0));
+        float step = Length / SceneryArt.Chunks;
+        for (int i = 0; i < chunks.Length; i++)
+        {
+            // Only pieces that reach over a boundary (a house, a hill) stick out of their stretch.
+            var (min, max) = chunks[i].Fixed.Bounds;
+            Assert.InRange((min.Z + max.Z) * 0.5f, i * step, (i + 1) * step);
+            Assert.True(max.Z - min.Z < step * 1.5f, $"chunk {i} spans z {min.Z:F0} to {max.Z:F0}");
+            AssertWellFormed(chunks[i].FarThemed);
+        }
+    }
+
+    [Fact]
+    public void Slicing_keeps_each_triangle_whole_in_the_slice_of_its_centre()
+    {
+        var b = new MeshBuilder();
+        b.Triangle(new Vector3(0, 0, -5), new Vector3(1, 0, -5), new Vector3(0, 0, -4), Vector3.UnitY, Color.White);
+        b.Triangle(new Vector3(0, 0, 1), new Vector3(1, 0, 1), new Vector3(0, 0, 8), Vector3.UnitY, Color.White);
+        b.Triangle(new Vector3(0, 0, 9), new Vector3(1, 0, 9), new Vector3(0, 0, 30), Vector3.UnitY, Color.White);
+        var slices = MeshSlicer.AlongZ(b.Build("strip"), 2, 20f);
+        // Centres at z -4.7 (before the start), 3.3 and 16: the first two in slice 0, the last in slice 1.
+        Assert.Equal(new[] { 2, 1 }, slices.Select(s => s.TriangleCount));
+        Assert.Equal(30f, slices[1].Bounds.Max.Z);
+        Assert.Throws<ArgumentOutOfRangeException>(() => MeshSlicer.AlongZ(b.Build("strip"), 0, 20f));
+    }
+
+    private static void AssertClose(Vector3 expected, Vector3 actual, float tolerance) =>
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected about {expected}, got {actual}");
+}
