@@ -67,7 +67,6 @@ public static class HudBuilder
         ui.indicatorcolor = Colors.Indicator;
         ui.RoadTexture = art.IndicatorRoad;
         ui.StorePage = StorePages.ForThisPlatform();
-        ui.RunStartDistance = SceneTuning.Car.Spawn.Z;
     }
 
     private static void ConfigureAds(RewardAdsHandler handler, AdStandIn ads)

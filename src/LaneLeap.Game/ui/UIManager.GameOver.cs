@@ -41,9 +41,6 @@ public sealed partial class UIManager
     public UiText? GameOverReason;
     public UiText? GameOverDistance;
 
-    /// <summary>Where the car started, so the distance shown is the run's own.</summary>
-    public float RunStartDistance;
-
     private bool _endedByCrash;
     private int _runDistance;
     private bool _doubled;
@@ -61,7 +58,8 @@ public sealed partial class UIManager
     {
         var car = CurrentController();
         _endedByCrash = car is { Damagecar: true };
-        _runDistance = car is null ? 0 : Math.Max(0, (int)MathF.Round(car.CoverDistance - RunStartDistance));
+        // Measured as the distance mission measures it, so the two figures on the screen agree.
+        _runDistance = car is null ? 0 : Math.Max(0, (int)MathF.Round(car.CoverDistance));
     }
 
     public IEnumerator Reviveopen()

@@ -116,7 +116,7 @@ public class GameOverTests
     public void The_game_over_screen_says_why_the_run_ended_and_how_far_it_went(bool crash, string reason)
     {
         using var stage = new Stage(online: false);
-        stage.World.Do(() => stage.Car.CoverDistance = SceneTuning.Car.Spawn.Z + 123.4f);
+        stage.World.Do(() => stage.Car.CoverDistance = 123.4f);
         if (crash) stage.Crash();
         else stage.RunOutOfFuel();
         Assert.Equal(reason, stage.Ui.GameOverReason!.Text);
