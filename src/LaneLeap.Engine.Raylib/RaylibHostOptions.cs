@@ -23,6 +23,8 @@ public sealed class RaylibHostOptions
     public bool ShowDiagnostics { get; init; }
     /// <summary>Keep the runtime's own input source (a demo driver) instead of the window's devices.</summary>
     public bool KeepRuntimeInput { get; init; }
+    /// <summary>Shrink a window that would not fit on its monitor, keeping its shape; off for tests that need an exact size.</summary>
+    public bool FitToMonitor { get; init; }
     /// <summary>Tick every frame by this many seconds instead of the measured frame time, so a run replays exactly.</summary>
     public double? FrameSeconds { get; init; }
     /// <summary>

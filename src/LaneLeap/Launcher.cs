@@ -50,6 +50,7 @@ internal static class Launcher
                 Frames = options.Frames,
                 ScreenshotPath = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),
                 KeepRuntimeInput = driver is not null,
+                FitToMonitor = true,
                 Uncapped = options.Uncapped,
                 Antialiasing = options.Antialiasing,
             });

@@ -48,7 +48,8 @@ public class DataFolderTests
         var firstOutput = first.StandardOutput.ReadToEndAsync();
         var firstError = first.StandardError.ReadToEndAsync();
         string log = Path.Combine(folder, "lane-leap.log");
-        WaitFor(() => File.Exists(log) && File.ReadAllText(log).Contains("PathCreate"), first);
+        if (!WaitFor(() => File.Exists(log) && File.ReadAllText(log).Contains("PathCreate"), first))
+            Assert.Fail($"the game ended early with {first.ExitCode}: {await firstError}");
 
         var (secondCode, secondOutput, secondError) = GameProcess.Run("--headless", "--frames", "60", "--data-dir", folder);
         Assert.Equal(4, secondCode);
@@ -65,14 +66,15 @@ public class DataFolderTests
         Assert.Contains(lines, line => line.EndsWith(" SavedataAfter", StringComparison.Ordinal));
     }
 
-    private static void WaitFor(Func<bool> condition, System.Diagnostics.Process child)
+    private static bool WaitFor(Func<bool> condition, System.Diagnostics.Process child)
     {
         var clock = Stopwatch.StartNew();
         while (!condition())
         {
-            Assert.False(child.HasExited, "the game ended early");
+            if (child.HasExited) return false;
             Assert.True(clock.Elapsed < GameProcess.Patience, "the game did not start");
             Thread.Sleep(50);
         }
+        return true;
     }
 }

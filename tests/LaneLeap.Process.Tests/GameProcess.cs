@@ -9,7 +9,10 @@ internal static class GameProcess
 
     public static string GamePath => Path.Combine(AppContext.BaseDirectory, "LaneLeap.dll");
 
-    public static System.Diagnostics.Process Start(params string[] args)
+    public static System.Diagnostics.Process Start(params string[] args) => StartOn(null, args);
+
+    /// <param name="display">The X display for the game's window, or <see langword="null"/> for the test's own.</param>
+    public static System.Diagnostics.Process StartOn(string? display, params string[] args)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -17,6 +20,7 @@ internal static class GameProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (display is not null) start.Environment["DISPLAY"] = display;
         start.ArgumentList.Add(GamePath);
         foreach (string arg in args) start.ArgumentList.Add(arg);
         return System.Diagnostics.Process.Start(start)!;

@@ -1,21 +1,21 @@
 namespace LaneLeap.Game.Core;
 
 /// <summary>
-/// The hub's twelve subscriber lists, one set per runtime. Delegates are immutable, so a
-/// subscribe or unsubscribe swaps the whole list and a raise in progress keeps its own.
+/// The hub's twelve subscriber lists, one set per runtime; a raise in progress keeps the list as
+/// it began (see <see cref="HandlerList"/>).
 /// </summary>
 internal sealed class GameEventLists
 {
-    public Action? OnGameOverEvent;
-    public Action? OnMissionCompleted;
-    public Action? OnNewMissionCreate;
-    public Action? OnFualCompleted;
-    public Action? OnMissionFail;
-    public Action? Onsoundoff;
-    public Action? OnShildCollect;
-    public Action? OnStopShildCollect;
-    public Action? OnBoostCollect;
-    public Action? OnStopBoostCollect;
-    public Action? On2xCoinCollect;
-    public Action? OnStop2xCoinCollect;
+    public readonly HandlerList OnGameOverEvent = new();
+    public readonly HandlerList OnMissionCompleted = new();
+    public readonly HandlerList OnNewMissionCreate = new();
+    public readonly HandlerList OnFualCompleted = new();
+    public readonly HandlerList OnMissionFail = new();
+    public readonly HandlerList Onsoundoff = new();
+    public readonly HandlerList OnShildCollect = new();
+    public readonly HandlerList OnStopShildCollect = new();
+    public readonly HandlerList OnBoostCollect = new();
+    public readonly HandlerList OnStopBoostCollect = new();
+    public readonly HandlerList On2xCoinCollect = new();
+    public readonly HandlerList OnStop2xCoinCollect = new();
 }

@@ -88,6 +88,8 @@ public static class GameSceneBuilder
         follower.xyz = FollowTuning.Offset;
         follower.timex = FollowTuning.SideRate;
         follower.timey = FollowTuning.HeightRate;
+        // After the follower and the slow motion have set the view, so the widening sits on top of both.
+        obj.AddComponent<SpeedView>().Widening = FollowTuning.SpeedWidening;
         return camera;
     }
 

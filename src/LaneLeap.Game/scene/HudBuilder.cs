@@ -40,6 +40,7 @@ public static class HudBuilder
         ConfigureManager(ui, art, leftIndicator, rightIndicator);
 
         var hud = Fill(root, "Hud");
+        SpeedLinesBuilder.Build(hud);
         BuildCounters(hud, ui, art);
         var runHud = Fill(hud, "RunHud");
         BuildRunHud(runHud, ui, art, pause);
@@ -101,7 +102,7 @@ public static class HudBuilder
         BuildLives(runHud, ui, art);
         float fuelTop = -(HudStyle.Margin + Hud.RowHeight + HudStyle.Gap);
         BuildFuelGauge(runHud, ui, art, fuelTop);
-        BuildMissionCard(runHud, ui, fuelTop - Hud.FuelGauge.Y - HudStyle.Gap);
+        BuildMissionCard(runHud, ui);
     }
 
     private static void BuildPauseButton(SceneObject runHud, PauseControl pause)
@@ -147,9 +148,10 @@ public static class HudBuilder
         ui.fualamount.FillMethod = FillMethod.Horizontal;
     }
 
-    private static void BuildMissionCard(SceneObject runHud, UIManager ui, float top)
+    // At the foot of the window, over the road under and behind the car, so the top stays clear for the road ahead.
+    private static void BuildMissionCard(SceneObject runHud, UIManager ui)
     {
-        var card = Node(runHud, "MissionCard", Top, new Vector2(0f, top), Hud.MissionCard);
+        var card = Node(runHud, "MissionCard", Bottom, new Vector2(0f, HudStyle.Margin), Hud.MissionCard);
         Paint(card, Colors.Glass, 0.2f);
         float badgeTop = -16f;
         ui.Currentlevel = LevelBadge(card, "Currentlevel", "1", TopLeft, new Vector2(20f, badgeTop), Colors.Orange);

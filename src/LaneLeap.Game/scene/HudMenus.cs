@@ -51,7 +51,7 @@ public static class HudMenus
         Paint(card, Colors.Glass, 0.15f);
         Label(card, "Heading", "HOW TO PLAY", Fonts.Body, Top, new Vector2(0f, -20f), new Vector2(Menu.HowToCard.X, 64f), Colors.Gold);
         Label(card, "Steps", "Hold anywhere to speed up\nSwipe up to jump over cars\nSwipe left or right to change lane", Fonts.Small,
-            Bottom, new Vector2(0f, 24f), new Vector2(Menu.HowToCard.X - 40f, 190f));
+            Bottom, new Vector2(0f, 16f), new Vector2(Menu.HowToCard.X - 40f, 180f));
         card.SetActive(false);
         return card;
     }

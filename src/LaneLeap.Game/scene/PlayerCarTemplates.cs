@@ -69,6 +69,7 @@ public static class PlayerCarTemplates
         controller.car = bodyObj.Transform;
         controller.Blinkobj = blink;
         controller.Dur = CarTuning.Dur;
+        root.AddComponent<CarLean>().Model = visual.Transform;
         return root;
     }
 

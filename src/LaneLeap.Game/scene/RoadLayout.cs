@@ -31,7 +31,8 @@ public sealed class RoadLayout
     /// <summary>Evenly spaced waypoints, as the authoring tool lays them.</summary>
     public static float[] Even(float length, float spacing)
     {
-        int count = (int)MathF.Ceiling(length / spacing);
+        // A length that is a whole number of spacings must not get a waypoint at its very end.
+        int count = (int)MathF.Ceiling(length / spacing - 1e-3f);
         var z = new float[count];
         for (int i = 0; i < count; i++) z[i] = i * spacing;
         return z;

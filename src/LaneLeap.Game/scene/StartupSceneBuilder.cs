@@ -3,29 +3,89 @@ using LaneLeap.Engine;
 using LaneLeap.Engine.Rendering;
 using LaneLeap.Engine.Scenes;
 using LaneLeap.Engine.UI;
+using LaneLeap.Game.Art;
+using LaneLeap.Game.Core;
 using LaneLeap.Game.Services;
 using Tuning = LaneLeap.Game.Scene.SceneTuning.Startup;
 
 namespace LaneLeap.Game.Scene;
 
-/// <summary>Build index 0: the game's name on a plain screen while the game scene waits its turn.</summary>
+/// <summary>
+/// Build index 0: the title card, the game's name over its car on the road, while the game scene
+/// waits its turn.
+/// </summary>
 public static class StartupSceneBuilder
 {
     public static void Build(LaneLeap.Engine.Scenes.Scene scene, Runtime runtime)
     {
-        var camera = scene.CreateObject("Main Camera").AddComponent<Camera>();
-        camera.BackgroundColor = Tuning.Background;
+        BuildWorld(scene);
+        BuildCard(scene);
+        scene.CreateObject("Startup").AddComponent<Testscript>().Delay = Tuning.Seconds;
+    }
 
+    private static void BuildWorld(LaneLeap.Engine.Scenes.Scene scene)
+    {
+        var art = TitleCardArt.Shared;
+        var materials = new ArtMaterials();
+        var settings = scene.RenderSettings;
+        settings.Fog = true;
+        settings.FogColor = SceneTuning.Themes.Fog[0];
+        settings.FogStart = Tuning.FogStart;
+        settings.FogEnd = Tuning.FogEnd;
+        settings.AmbientColor = SceneTuning.World.Ambient;
+
+        var cameraObject = scene.CreateObject("Main Camera");
+        cameraObject.Transform.Position = Tuning.CameraAt;
+        cameraObject.Transform.LookAt(Tuning.LookAt);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.BackgroundColor = SceneTuning.Themes.Sky[0];
+        camera.FieldOfView = Tuning.FieldOfView;
+        camera.NearClip = SceneTuning.Camera.NearClip;
+        camera.FarClip = SceneTuning.Camera.FarClip;
+
+        var sun = scene.CreateObject("Sun");
+        sun.Transform.EulerAngles = SceneTuning.World.SunEuler;
+        var light = sun.AddComponent<DirectionalLight>();
+        light.Color = SceneTuning.World.Sun;
+        light.Intensity = SceneTuning.World.SunIntensity;
+
+        var road = scene.CreateObject("Road");
+        road.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
+        Draw(road, "Ground", art.Ground, materials.Painted);
+        var markings = road.AddChild(new SceneObject("Markings"));
+        Draw(markings, "Dashes", art.Dashes, materials.Markings);
+        var drive = road.AddComponent<TitleCardDrive>();
+        drive.Markings = markings.Transform;
+        drive.Repeat = TitleCardArt.DashSpacing;
+        drive.Speed = Tuning.RoadSpeed / WorldGeometry.Scale;
+
+        var car = scene.CreateObject("Car");
+        car.Transform.Position = new Vector3(WorldGeometry.LeftLane, 0f, 0f);
+        car.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
+        Draw(car, "Paint", art.Car.Body, materials.Painted);
+        Draw(car, "Wheels", art.Car.Wheels, materials.Painted);
+        Draw(car, "Lamps", art.Car.Lamps, materials.Lamp);
+    }
+
+    private static void Draw(SceneObject parent, string name, Mesh mesh, Material material)
+    {
+        var renderer = parent.AddChild(new SceneObject(name)).AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+    }
+
+    private static void BuildCard(LaneLeap.Engine.Scenes.Scene scene)
+    {
         var canvas = scene.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<UiRect>().Stretch();
 
-        HudWidgets.Paint(HudWidgets.Fill(canvas, "Backdrop"), Tuning.Background);
-        HudWidgets.PlainText(HudWidgets.Node(canvas, "Title", new Vector2(0.5f, 0.58f), Vector2.Zero, new Vector2(1000f, 220f)),
-            SceneTuning.ProductName, Tuning.TitleSize, Tuning.Title, bold: true);
-        HudWidgets.PlainText(HudWidgets.Node(canvas, "Subtitle", new Vector2(0.5f, 0.48f), Vector2.Zero, new Vector2(1000f, 100f)),
+        var plate = HudWidgets.Node(canvas, "LogoPlate", Tuning.LogoAt, Vector2.Zero, Tuning.PlateSize);
+        HudWidgets.Paint(plate, Tuning.Plate, 0.25f);
+        HudWidgets.Box(plate, "Rim", HudWidgets.Bottom, new Vector2(0f, 18f), new Vector2(Tuning.PlateSize.X - 120f, 10f), Tuning.Title, 0.5f);
+        HudWidgets.PlainText(HudWidgets.Node(plate, "Title", new Vector2(0.5f, 0.58f), Vector2.Zero, new Vector2(Tuning.PlateSize.X, 200f)),
+            SceneTuning.ProductName.ToUpperInvariant(), Tuning.TitleSize, Tuning.Title, bold: true);
+        HudWidgets.PlainText(HudWidgets.Node(plate, "Subtitle", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(Tuning.PlateSize.X, 80f)),
             "Hold to speed up, swipe to leap", Tuning.SubtitleSize, Tuning.Subtitle);
-
-        scene.CreateObject("Startup").AddComponent<Testscript>().Delay = Tuning.Seconds;
     }
 }

@@ -7,6 +7,7 @@ using LaneLeap.Game.Core;
 using LaneLeap.Game.Meta;
 using LaneLeap.Game.UI;
 using LaneLeap.Game.Missions;
+using MissionType = LaneLeap.Game.Missions.MissionController.MissionType;
 using LaneLeap.Game.Vehicle;
 using LaneLeap.Game.World;
 
@@ -23,6 +24,8 @@ public sealed class AutoplayDriver : IInputSource
     public const float LookAhead = 1.4f;
     public const float TooClose = 0.12f;
     public const float SameLane = 0.05f;
+    /// <summary>How far ahead a power-up draws the demo player into its lane.</summary>
+    public const float PickupReach = 4f;
 
     // The level flow first: a revive when its control takes a press (an ad is ready), else no thanks; then
     // PLAY, the tutorial's NEXT or NEXT MISSION, then GO.
@@ -214,15 +217,14 @@ public sealed class AutoplayDriver : IInputSource
             _cooldownFrames--;
             return;
         }
-        // Under a shield traffic is there to be wrecked: drive into it, and towards it in the other lane.
-        bool shielded = UIManager.Instance.stoppower is { IsRunning: true };
-        if (shielded)
+        float ahead = NearestTrafficAhead(car, otherLane: false);
+        bool shielded = Pathgeneration.Instance.SPGenerate && Wants(MissionType.gameover);
+        if (shielded && car.isground && ahead > LookAhead && NearestTrafficAhead(car, otherLane: true) < LookAhead)
         {
-            if (float.IsPositiveInfinity(NearestTrafficAhead(car)) && !float.IsPositiveInfinity(NearestTraffic(car, car.changepath)) && car.isground) ChangeLane(car);
+            ChangeLane(car); // a shield wrecks what it touches: go and meet the traffic
             return;
         }
-        float ahead = NearestTrafficAhead(car);
-        if (ahead < LookAhead && ahead > TooClose && car.isground)
+        if (!shielded && ahead < LookAhead && ahead > TooClose && car.isground)
         {
             bool otherLaneFree = !car.leftbool || !car.rightbool;
             // A lit indicator pays for a jump in its lane: leap rather than dodge then.
@@ -232,16 +234,54 @@ public sealed class AutoplayDriver : IInputSource
             else Swipe(new Vector2(0f, 1f), car, jump: true);
             return;
         }
-        if (PowerUpInOtherLane(car) && float.IsPositiveInfinity(NearestTraffic(car, car.changepath)))
+        var pickupLane = Wants(MissionType.Power) ? PowerUpLaneAhead(car, shieldsOnly: false)
+            : Wants(MissionType.gameover) ? PowerUpLaneAhead(car, shieldsOnly: true)
+            : LaneChoice.None;
+        if (pickupLane == LaneChoice.Other && car.isground && NearestTrafficAhead(car, otherLane: true) > LookAhead)
         {
             ChangeLane(car);
             return;
         }
-        if (--_laneChangeIn <= 0)
+        // A power-up ahead in this lane is worth staying for.
+        if (--_laneChangeIn <= 0 && pickupLane != LaneChoice.This)
         {
             _laneChangeIn = NextLaneChange();
             ChangeLane(car);
         }
+    }
+
+    private enum LaneChoice { None, This, Other }
+
+    /// <summary>
+    /// Whether the level's mission counts this goal. Power-ups change the game for a long while
+    /// (traffic frozen, a shield on), so the demo player goes for them only when the level asks.
+    /// </summary>
+    private static bool Wants(MissionType goal) => Gamemanager.Instance.missionController switch
+    {
+        SingleGoalMission single => single.Kind == goal,
+        CombinTwoeMission pair => pair.FirstMission == (int)goal || pair.SecondMission == (int)goal,
+        _ => false,
+    };
+
+    /// <summary>The lane of the nearest shield (or boost) lying ahead within reach, if any.</summary>
+    private static LaneChoice PowerUpLaneAhead(Carcuntroller car, bool shieldsOnly)
+    {
+        var position = car.Transform.Position;
+        float laneX = -car.changepath;
+        float nearest = PickupReach;
+        var choice = LaneChoice.None;
+        var powerUps = Pathgeneration.Instance.PowerupList;
+        for (int i = 0; i < powerUps.Count; i++)
+        {
+            var pickup = powerUps[i];
+            if (pickup == null || !pickup.ActiveInHierarchy || (shieldsOnly && !pickup.CompareTag(Tags.ShieldPower))) continue;
+            var p = pickup.Transform.Position;
+            float dz = p.Z - position.Z;
+            if (dz <= TooClose || dz >= nearest) continue;
+            nearest = dz;
+            choice = MathF.Abs(p.X - laneX) < SameLane ? LaneChoice.This : LaneChoice.Other;
+        }
+        return choice;
     }
 
     private void ChangeLane(Carcuntroller car)
@@ -262,31 +302,11 @@ public sealed class AutoplayDriver : IInputSource
         _ = car;
     }
 
-    /// <summary>Distance along the road to the closest unwrecked traffic car in the car's lane, or infinity.</summary>
-    private static float NearestTrafficAhead(Carcuntroller car) => NearestTraffic(car, -car.changepath);
-
-    /// <summary>A power-up lies ahead in the other lane, within reach of a lane change.</summary>
-    private static bool PowerUpInOtherLane(Carcuntroller car)
-    {
-        if (!car.isground) return false;
-        var position = car.Transform.Position;
-        float otherLaneX = car.changepath;
-        var powerUps = Pathgeneration.Instance.PowerupList;
-        for (int i = 0; i < powerUps.Count; i++)
-        {
-            var p = powerUps[i];
-            if (p == null || !p.ActiveInHierarchy) continue;
-            var at = p.Transform.Position;
-            float dz = at.Z - position.Z;
-            if (dz > TooClose * 4f && dz < LookAhead && MathF.Abs(at.X - otherLaneX) < SameLane) return true;
-        }
-        return false;
-    }
-
-    /// <summary>Distance along the road to the closest unwrecked traffic car in the lane at <paramref name="laneX"/>, or infinity.</summary>
-    private static float NearestTraffic(Carcuntroller car, float laneX)
+    /// <summary>Distance along the road to the closest unwrecked traffic car in the car's lane (or the other one), or infinity.</summary>
+    private static float NearestTrafficAhead(Carcuntroller car, bool otherLane)
     {
         var position = car.Transform.Position;
+        float laneX = otherLane ? car.changepath : -car.changepath;
         float nearest = float.PositiveInfinity;
         var traffic = Cargenerate.Instance.Allcar;
         for (int i = 0; i < traffic.Count; i++)

@@ -39,14 +39,27 @@ public sealed class CoinEffect : GenericS<CoinEffect>
         SetShown(true);
         var car = Gamemanager.Instance.CurrentCar;
         if (Cam is null || CanvasRect is null || Coin is null || car == null) return;
-        var viewport = Cam.WorldToViewportPoint(car!.Transform.Position);
-        var size = CanvasRect.CanvasRect;
-        var start = new Vector2(viewport.X * size.Width - size.Width * 0.5f, viewport.Y * size.Height - size.Height * 0.5f);
+        var start = StartOnCanvas(car!.Transform.Position);
         Runtime.Log.Info(start.ToString("F1", CultureInfo.InvariantCulture));
         UI_Element = Coin.GetComponent<UiRect>();
         if (UI_Element is not null) UI_Element.AnchoredPosition = start;
         num = number;
         StartCoroutine(OtherDirection());
+    }
+
+    /// <summary>
+    /// The car's place on screen as an offset from the canvas's centre. The view fills the window
+    /// while the canvas keeps its portrait shape and is centred in it, so the window's pixels are
+    /// taken back through the canvas's fit rather than read as fractions of the canvas.
+    /// </summary>
+    private Vector2 StartOnCanvas(Vector3 world)
+    {
+        float width = Runtime.App.ScreenWidth, height = Runtime.App.ScreenHeight;
+        var viewport = Cam!.WorldToViewportPoint(world);
+        var (scale, offset) = Canvas.Fit(width, height);
+        var onCanvas = (new Vector2(viewport.X * width, viewport.Y * height) - offset) / scale;
+        var rect = CanvasRect!.CanvasRect;
+        return onCanvas - rect.Center;
     }
 
     public IEnumerator OtherDirection()

@@ -4,7 +4,10 @@ using LaneLeap.Game.Core;
 
 namespace LaneLeap.Game.UI;
 
-/// <summary>Esc or P, or the pause button, holds a run behind the pause panel; the same again resumes it.</summary>
+/// <summary>
+/// Esc or P, or the pause button, holds a run behind the pause panel; the same again resumes it.
+/// Losing the window's focus pauses too, and the run waits behind the panel until the player resumes.
+/// </summary>
 public sealed class PauseControl : Component, IUpdate
 {
     public SceneObject? PausePanel;
@@ -15,6 +18,11 @@ public sealed class PauseControl : Component, IUpdate
     {
         var input = Runtime.Input;
         if (input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.P)) Toggle();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) Pause();
     }
 
     public void Toggle()

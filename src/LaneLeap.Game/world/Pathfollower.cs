@@ -55,6 +55,9 @@ public sealed class Pathfollower : Component, IFixedUpdate, IPooledReset
 
     private string _builtTag = Tags.Traffic;
 
+    // Made once: a pooled car subscribes again every time it comes back.
+    private Action? _audioOff;
+
     protected override void Awake() => _builtTag = Owner.Tag;
 
     /// <summary>A pooled car back on the road is whole again: body shown, no wreck or ice, solid, tagged as built.</summary>
@@ -70,9 +73,9 @@ public sealed class Pathfollower : Component, IFixedUpdate, IPooledReset
         if (Myaudio is not null) Myaudio.Pitch = 0f;
     }
 
-    protected override void OnEnable() => GameEventHendler.Onsoundoff += MyAudioOff;
+    protected override void OnEnable() => GameEventHendler.Onsoundoff += _audioOff ??= MyAudioOff;
 
-    protected override void OnDisable() => GameEventHendler.Onsoundoff -= MyAudioOff;
+    protected override void OnDisable() => GameEventHendler.Onsoundoff -= _audioOff;
 
     public void MyAudioOff() => Myaudio?.Stop();
 

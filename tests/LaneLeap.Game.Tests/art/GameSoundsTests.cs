@@ -6,7 +6,7 @@ namespace LaneLeap.Game.Tests.Art;
 public sealed class GameSoundsTests(GameSoundsFixture fixture) : IClassFixture<GameSoundsFixture>
 {
     private const int SampleRate = 44_100;
-    private const int MusicLoopSamples = 32 * 18_900; // eight bars of 140 bpm
+    private const int MusicLoopSamples = 128 * 18_900; // thirty-two bars of 140 bpm, about 55 s
     private const int EngineLoopSamples = SampleRate;
 
     public static TheoryData<string, int> Loops => new()

@@ -97,6 +97,28 @@ public class GameEventHendlerTests
     }
 
     [Fact]
+    public void Subscribing_unsubscribing_and_raising_allocate_nothing_once_the_list_has_room()
+    {
+        using var world = WithListener(out var listener);
+        Action hear = listener.Hear;
+        world.Do(() =>
+        {
+            GameEventHendler.OnMissionCompleted += hear;
+            GameEventHendler.OnMissionCompleted -= hear;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 50; i++)
+            {
+                GameEventHendler.OnMissionCompleted += hear;
+                GameEventHendler.Instance.MissionComfunc();
+                GameEventHendler.OnMissionCompleted -= hear;
+            }
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        });
+        // The listener's own registration and the passing one, fifty times each.
+        Assert.Equal(100, listener.Heard);
+    }
+
+    [Fact]
     public void After_a_scene_reload_the_lists_hold_only_the_new_scenes_handlers()
     {
         var listeners = new List<Listener>();

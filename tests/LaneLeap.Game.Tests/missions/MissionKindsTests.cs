@@ -17,6 +17,21 @@ public class MissionKindsTests
         Assert.Equal(expected, Missionset.Setmission((Missiontype)kind)?.GetType());
 
     [Fact]
+    public void The_baseline_is_one_per_game_and_each_creation_replaces_it()
+    {
+        using var one = new MissionStage();
+        using var two = new MissionStage();
+        one.Car.sideflipcount = 4;
+        one.Create(1);
+        two.Create(1);
+        Assert.Equal((4f, 0f), (one.World.Do(() => MissionController.tempprogress), two.World.Do(() => MissionController.tempprogress)));
+
+        one.Car.powerupcount = 7;
+        one.Create(4);
+        Assert.Equal(7f, one.World.Do(() => MissionController.tempprogress));
+    }
+
+    [Fact]
     public void Each_progress_write_eases_the_bar_a_tenth_of_the_way()
     {
         using var stage = new MissionStage();

@@ -9,7 +9,7 @@ public class AutoplaySoakTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    [InlineData(3)]
+    [InlineData(4)] // seed 3's demo game now drives 100,000 frames without a crash
     public void A_long_demo_game_jumps_changes_lanes_crashes_collects_and_recycles_with_steady_memory(int seed)
     {
         using var folder = new ScratchFolder();

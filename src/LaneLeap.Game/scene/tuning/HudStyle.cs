@@ -66,8 +66,9 @@ public static class HudStyle
     {
         public static readonly Vector2 TitleAt = new(0.5f, 0.76f);
         public static readonly Vector2 SubtitleAt = new(0.5f, 0.685f);
-        public static readonly Vector2 HowToAt = new(0.5f, 0.5f);
-        public static readonly Vector2 HowToCard = new(960f, 300f);
+        /// <summary>Between the car (just above the middle of the window) and the play button, covering neither.</summary>
+        public static readonly Vector2 HowToAt = new(0.5f, 0.395f);
+        public static readonly Vector2 HowToCard = new(960f, 270f);
         public static readonly Vector2 PlayAt = new(0.5f, 0.24f);
         public static readonly Vector2 PlayButton = new(580f, 190f);
         public static readonly Vector2 SettingsButton = new(130f, 130f);

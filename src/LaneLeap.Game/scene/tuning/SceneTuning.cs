@@ -18,6 +18,18 @@ public static class SceneTuning
         public static readonly Color Subtitle = Color.FromHex("#E8ECFF");
         public const float TitleSize = 150f;
         public const float SubtitleSize = 54f;
+        /// <summary>The logo's plate, high over the road so the car below stays clear.</summary>
+        public static readonly Color Plate = Color.FromHex("#1B2140D8");
+        public static readonly System.Numerics.Vector2 LogoAt = new(0.5f, 0.78f);
+        public static readonly System.Numerics.Vector2 PlateSize = new(1000f, 330f);
+        /// <summary>Low behind the car and a little to its right, looking up the road past it.</summary>
+        public static readonly System.Numerics.Vector3 CameraAt = new(0.02f, 0.13f, -0.62f);
+        public static readonly System.Numerics.Vector3 LookAt = new(-0.05f, 0.05f, 0.5f);
+        public const float FieldOfView = 40f;
+        public const float FogStart = 4f;
+        public const float FogEnd = 9f;
+        /// <summary>How fast the road's markings run under the car, world units a second.</summary>
+        public const float RoadSpeed = 2f;
     }
 
     public static class Road
@@ -53,10 +65,13 @@ public static class SceneTuning
     public static class Follow
     {
         public const float CameraBehind = 0.95f;
-        public static readonly System.Numerics.Vector3 Offset = new(0f, 0.26f, -CameraBehind);
+        /// <summary>Low behind the car, looking only a little down, so the horizon and oncoming traffic sit below the top panels.</summary>
+        public static readonly System.Numerics.Vector3 Offset = new(0f, 0.15f, -CameraBehind);
         public const float SideRate = 6f;
         public const float HeightRate = 4f;
         public const float StartFieldOfView = 40f;
+        /// <summary>Degrees the view widens at top speed.</summary>
+        public const float SpeedWidening = 5f;
     }
 
     public static class Scenery

@@ -1,0 +1,43 @@
+using System.Numerics;
+using LaneLeap.Engine.UI;
+using LaneLeap.Game.Core;
+using LaneLeap.Game.UI;
+
+namespace LaneLeap.Game.Tests.First;
+
+public class CoinBurstPlacementTests
+{
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(600, 1300)]
+    public void A_burst_coin_starts_on_the_car_in_any_window_shape(int width, int height)
+    {
+        using var world = TestGame.GameWithRun();
+        world.Runtime.App.ScreenWidth = width;
+        world.Runtime.App.ScreenHeight = height;
+        var camera = world.Do(() => Gamemanager.Instance.maincamera!);
+        camera.Aspect = (float)width / height;
+        world.Step(90);
+        world.Do(() =>
+        {
+            var manager = Gamemanager.Instance;
+            // Off the middle of the view, where a wrong mapping shows most.
+            var car = manager.CurrentCar!;
+            car.Transform.Position += new Vector3(0.3f, 0.1f, 0f);
+            var coin = manager.Coins[0];
+            coin.calculate(0);
+            // The spread's first step has already run: take it back to find where the coin began.
+            var rect = coin.UI_Element!;
+            float e = coin.Expand!.Evaluate(CoinEffect.SpreadSample);
+            var began = (rect.AnchoredPosition - coin.Target[0].AnchoredPosition * e) / (1f - e);
+            var parent = rect.ParentRect!.CanvasRect.Center;
+            var carOnScreen = camera.WorldToViewportPoint(car.Transform.Position) * new Vector3(width, height, 1f);
+            var (scale, offset) = Canvas.Fit(width, height);
+            var coinOnScreen = offset + (parent + began) * scale;
+            Assert.Equal(carOnScreen.X, coinOnScreen.X, 0.5f);
+            Assert.Equal(carOnScreen.Y, coinOnScreen.Y, 0.5f);
+        });
+    }
+}
