@@ -15,6 +15,8 @@ public sealed class ApplicationServices
     public IUrlOpener? UrlOpener { get; set; }
     public string Version { get; set; } = "0.0.0";
     public string ProductName { get; set; } = "Game";
+    /// <summary>The device's local date and time; game logic reads the date only through this, so tests can fix it.</summary>
+    public Func<DateTime> LocalNow { get; set; } = static () => DateTime.Now;
 
     public void OpenUrl(string url) => UrlOpener?.Open(url);
 

@@ -51,6 +51,7 @@ public static class HudBuilder
         var main = HudMenus.BuildMainScreen(root, ui, art, runHud, () => settings!.SetActive(true));
         HudEndOfRun.MenuButton(main.Owner);
         HudPanels.Build(root, ui, art, main);
+        MetaMenu.Build(main.Owner, DailyRewardPanel.Build(root, art));
         pause.PausePanel = HudMenus.BuildPause(root, ui, pause);
         settings = HudMenus.BuildSettings(root, ui);
         leaderboard.Screen = HudEndOfRun.Leaderboard(root);

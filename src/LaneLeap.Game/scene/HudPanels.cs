@@ -18,6 +18,8 @@ public static class HudPanels
 {
     private static readonly Vector2 TextBox = new(Panels.CardWidth - 80f, 150f);
 
+    public const string FirstHint = "Hold to drive faster. Swipe up to jump over cars, left or right to change lane. Every level is a mission!";
+
     public static void Build(SceneObject root, UIManager ui, InterfaceArt art, MainScreen main)
     {
         ui.UIpenal.Clear();
@@ -76,6 +78,7 @@ public static class HudPanels
     {
         var (panel, card) = Modal(root, nameof(PanelNames.Tutorial), "TUTORIAL", Colors.Purple, 720f, out _);
         ui.Tutorialtxt = HiddenSource(card, "Tutorialtxt");
+        ui.Tutorialtxt.Text = FirstHint; // until the tutorial types its own steps here
         Mirror(card, ui.Tutorialtxt, Label(card, "Hint", "", Fonts.Body, Centre, new Vector2(0f, 70f), new Vector2(TextBox.X, 260f)));
         var next = TextButton(card, "Nextbuttontutorial", "NEXT", Colors.Green, Centre, new Vector2(0f, -220f), Panels.Button, () =>
         {

@@ -26,6 +26,10 @@ public sealed class AutoplayDriver : IInputSource
     public const float SameLane = 0.05f;
     /// <summary>How far ahead a power-up draws the demo player into its lane.</summary>
     public const float PickupReach = 4f;
+    // No swipe is lost any more, so a flawless demo would never crash: like a player, it sees one car
+    // in three late and swipes only when that car is nearly on it.
+    public const int LateOneIn = 3;
+    public const float LateAhead = 0.2f;
 
     // The level flow first: a revive when its control takes a press (an ad is ready), else no thanks; then
     // PLAY, the tutorial's NEXT or NEXT MISSION, then GO.
@@ -42,6 +46,8 @@ public sealed class AutoplayDriver : IInputSource
     private int _releaseFrames;
     private int _cooldownFrames;
     private int _laneChangeIn;
+    private SceneObject? _judged;
+    private bool _late;
 
     public AutoplayDriver(int seed)
     {
@@ -217,15 +223,21 @@ public sealed class AutoplayDriver : IInputSource
             _cooldownFrames--;
             return;
         }
-        float ahead = NearestTrafficAhead(car, otherLane: false);
+        float ahead = NearestTrafficAhead(car, otherLane: false, out var oncoming);
         bool shielded = Pathgeneration.Instance.SPGenerate && Wants(MissionType.gameover);
-        if (shielded && car.isground && ahead > LookAhead && NearestTrafficAhead(car, otherLane: true) < LookAhead)
+        if (shielded && car.isground && ahead > LookAhead && NearestTrafficAhead(car, otherLane: true, out _) < LookAhead)
         {
             ChangeLane(car); // a shield wrecks what it touches: go and meet the traffic
             return;
         }
         if (!shielded && ahead < LookAhead && ahead > TooClose && car.isground)
         {
+            if (!ReferenceEquals(oncoming, _judged))
+            {
+                _judged = oncoming;
+                _late = _random.Next(LateOneIn) == 0;
+            }
+            if (_late && ahead > LateAhead) return;
             bool otherLaneFree = !car.leftbool || !car.rightbool;
             // A lit indicator pays for a jump in its lane: leap rather than dodge then.
             var ui = UIManager.Instance;
@@ -237,7 +249,7 @@ public sealed class AutoplayDriver : IInputSource
         var pickupLane = Wants(MissionType.Power) ? PowerUpLaneAhead(car, shieldsOnly: false)
             : Wants(MissionType.gameover) ? PowerUpLaneAhead(car, shieldsOnly: true)
             : LaneChoice.None;
-        if (pickupLane == LaneChoice.Other && car.isground && NearestTrafficAhead(car, otherLane: true) > LookAhead)
+        if (pickupLane == LaneChoice.Other && car.isground && NearestTrafficAhead(car, otherLane: true, out _) > LookAhead)
         {
             ChangeLane(car);
             return;
@@ -303,8 +315,9 @@ public sealed class AutoplayDriver : IInputSource
     }
 
     /// <summary>Distance along the road to the closest unwrecked traffic car in the car's lane (or the other one), or infinity.</summary>
-    private static float NearestTrafficAhead(Carcuntroller car, bool otherLane)
+    private static float NearestTrafficAhead(Carcuntroller car, bool otherLane, out SceneObject? oncoming)
     {
+        oncoming = null;
         var position = car.Transform.Position;
         float laneX = otherLane ? car.changepath : -car.changepath;
         float nearest = float.PositiveInfinity;
@@ -315,7 +328,11 @@ public sealed class AutoplayDriver : IInputSource
             if (other == null || !other.CompareTag(Tags.Traffic)) continue;
             var p = other.Transform.Position;
             float dz = p.Z - position.Z;
-            if (dz > 0f && MathF.Abs(p.X - laneX) < SameLane && dz < nearest) nearest = dz;
+            if (dz > 0f && MathF.Abs(p.X - laneX) < SameLane && dz < nearest)
+            {
+                nearest = dz;
+                oncoming = other;
+            }
         }
         return nearest;
     }

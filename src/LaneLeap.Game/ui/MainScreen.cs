@@ -18,8 +18,7 @@ public sealed class MainScreen : Component
     public void Play()
     {
         Owner.SetActive(false);
-        RunHud?.SetActive(true);
-        Gamemanager.Instance.ManageMissionFunc();
+        OpenMission(Gamemanager.Instance);
     }
 
     /// <summary>The tutorial's last NEXT: never again on this record, and on to the mission popup.</summary>
@@ -27,7 +26,14 @@ public sealed class MainScreen : Component
     {
         var manager = Gamemanager.Instance;
         manager.FirstTimeCompleted();
+        OpenMission(manager);
+    }
+
+    // The level's labels show behind its popup; behind the tutorial there is no level yet.
+    private void OpenMission(Gamemanager manager)
+    {
         manager.ManageMissionFunc();
+        RunHud?.SetActive(manager.missionController is not null);
     }
 
     /// <summary>The mission popup's GO: the mission counts, the car drives and the run is on.</summary>

@@ -12,11 +12,14 @@ public class MissionFlowTests
         using var stage = new HudStage();
         stage.Tap(stage.MainScreen.FindChild(LaneLeap.Game.Scene.HudMenus.PlayButtonName)!);
         Assert.Equal((true, false), (stage.Panel(PanelNames.Tutorial).ActiveSelf, stage.Panel(PanelNames.Misiionpopup).ActiveSelf));
+        var runHud = stage.Interface.FindChild("Hud")!.FindChild("RunHud")!;
+        Assert.False(runHud.ActiveSelf); // no level yet whose labels it could show
 
         stage.TapOnPanel(PanelNames.Tutorial, "Nextbuttontutorial");
         Assert.False(stage.World.Do(() => DataManager.Instance.data!.FirstTime));
         Assert.True(stage.Panel(PanelNames.Misiionpopup).ActiveSelf);
         Assert.Equal("Travel 50M Distance", stage.Ui.MissionText);
+        Assert.Equal((true, "0", "50 M"), (runHud.ActiveSelf, stage.Ui.Currentlevel!.Text, stage.Ui.Remainingdistance!.Text));
 
         stage.TapOnPanel(PanelNames.Misiionpopup, "Go");
         Assert.True(stage.Manager.Gamestart);

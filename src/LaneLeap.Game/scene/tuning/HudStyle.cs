@@ -95,4 +95,22 @@ public static class HudStyle
         public const float SliderTrack = 30f;
         public const float SliderKnob = 76f;
     }
+
+    public static class Daily
+    {
+        public const float CardHeight = 1080f;
+        public static readonly Vector2 Tile = new(190f, 240f);
+        public const float TileGap = 20f;
+        public const float Glow = 24f;
+        public const float FirstRowY = 260f;
+        public const float TimerY = -190f;
+        public const float CloseY = -400f;
+    }
+
+    public static class MetaButtons
+    {
+        public static readonly Vector2 RowAt = new(0.5f, 0.115f);
+        public static readonly Vector2 Button = new(300f, 130f);
+        public const float Spacing = 330f;
+    }
 }
