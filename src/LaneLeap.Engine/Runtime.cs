@@ -95,7 +95,10 @@ public sealed class Runtime : IDisposable
         Time.BeginFrame(realDeltaSeconds);
         Input.Poll();
         Ui.Pointer.Route(this);
+        Input.MapActions();
         RunFixedSteps();
+        // A frozen world (paused) runs no step: what was pressed meanwhile must not act on resuming.
+        if (Time.FrameDeltaTime <= 0f) Input.Actions.DropPending();
         RunFrame();
         Lifecycle.FlushDestroyed();
         Scenes.ApplyPendingLoad();
@@ -116,6 +119,7 @@ public sealed class Runtime : IDisposable
                 var (c, callback) = list[i];
                 if (c.IsActiveAndEnabled) Guard(c, callback, static f => f.FixedUpdate());
             }
+            Input.Actions.DropPending();
             Physics.Step(step);
             Time.AdvanceFixed();
             Time.InFixedStep = false;
@@ -253,6 +257,7 @@ public sealed class Runtime : IDisposable
 
     public void Dispose()
     {
+        Services.Dispose();
         Physics.Dispose();
         Log.Dispose();
     }

@@ -28,13 +28,26 @@ public sealed class RaylibInputSource : IInputSource
         (EngineButton.DpadUp, RlButton.LeftFaceUp), (EngineButton.DpadDown, RlButton.LeftFaceDown),
         (EngineButton.DpadLeft, RlButton.LeftFaceLeft), (EngineButton.DpadRight, RlButton.LeftFaceRight),
         (EngineButton.Start, RlButton.MiddleRight), (EngineButton.Select, RlButton.MiddleLeft),
+        (EngineButton.RightTrigger, RlButton.RightTrigger2),
     ];
 
     public void Poll(InputSnapshot snapshot)
     {
         PollPointer(snapshot);
         foreach (var (key, raylibKey) in KeyMap) snapshot.Keys[(int)key] = IsKeyDown(raylibKey);
+        PollTaps(snapshot);
         PollGamepad(snapshot);
+    }
+
+    /// <summary>raylib queues every key press of the frame, so a key that went down and up between two polls is still seen.</summary>
+    private static void PollTaps(InputSnapshot snapshot)
+    {
+        Array.Clear(snapshot.KeysTapped);
+        for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
+        {
+            foreach (var (key, raylibKey) in KeyMap)
+                if ((int)raylibKey == code) snapshot.KeysTapped[(int)key] = true;
+        }
     }
 
     private static void PollPointer(InputSnapshot snapshot)

@@ -5,5 +5,6 @@ public enum GamepadButton
     South, East, West, North,
     DpadUp, DpadDown, DpadLeft, DpadRight,
     Start, Select,
+    RightTrigger,
     Count,
 }

@@ -9,6 +9,8 @@ public sealed class InputSnapshot
     /// <summary>Pixels, origin at the bottom-left of the window, y up.</summary>
     public Vector2 PointerPosition;
     public readonly bool[] Keys = new bool[(int)Key.Count];
+    /// <summary>Keys pressed since the last poll even if already released (a tap shorter than a frame).</summary>
+    public readonly bool[] KeysTapped = new bool[(int)Key.Count];
     public readonly bool[] GamepadButtons = new bool[(int)GamepadButton.Count];
     public Vector2 LeftStick;
     public bool GamepadConnected;
@@ -20,6 +22,7 @@ public sealed class InputSnapshot
         other.PointerHeld = PointerHeld;
         other.PointerPosition = PointerPosition;
         Array.Copy(Keys, other.Keys, Keys.Length);
+        Array.Copy(KeysTapped, other.KeysTapped, KeysTapped.Length);
         Array.Copy(GamepadButtons, other.GamepadButtons, GamepadButtons.Length);
         other.LeftStick = LeftStick;
         other.GamepadConnected = GamepadConnected;
@@ -30,6 +33,7 @@ public sealed class InputSnapshot
     {
         PointerHeld = false;
         Array.Clear(Keys);
+        Array.Clear(KeysTapped);
         Array.Clear(GamepadButtons);
         LeftStick = Vector2.Zero;
         Wheel = 0f;

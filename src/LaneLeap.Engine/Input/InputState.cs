@@ -14,6 +14,9 @@ public sealed class InputState
 
     public IInputSource? Source { get; set; }
 
+    /// <summary>The devices as game actions; edges wait here for the physics step.</summary>
+    public InputActions Actions { get; } = new();
+
     internal void Poll()
     {
         _current.CopyTo(_previous);
@@ -22,6 +25,9 @@ public sealed class InputState
         // A capture lasts through the release frame; a press beginning right after it is a new one.
         if (!_previous.PointerHeld) _pointerCapturedByUi = false;
     }
+
+    /// <summary>Called after the interface has routed the pointer, so a press it claimed never reaches the game.</summary>
+    internal void MapActions() => Actions.Map(this);
 
     /// <summary>The interface claims the press that began this frame, until it is released.</summary>
     public void CapturePointerForUi() => _pointerCapturedByUi = true;
@@ -48,7 +54,8 @@ public sealed class InputState
         : TouchPhase.None;
 
     public bool GetKey(Key key) => _current.Keys[(int)key];
-    public bool GetKeyDown(Key key) => _current.Keys[(int)key] && !_previous.Keys[(int)key];
+    /// <summary>Went down this frame, or went down and up again between two polls.</summary>
+    public bool GetKeyDown(Key key) => _current.Keys[(int)key] && !_previous.Keys[(int)key] || _current.KeysTapped[(int)key];
     public bool GetKeyUp(Key key) => !_current.Keys[(int)key] && _previous.Keys[(int)key];
 
     public bool GetButton(GamepadButton b) => _current.GamepadButtons[(int)b];

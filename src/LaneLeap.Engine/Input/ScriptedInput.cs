@@ -12,8 +12,14 @@ public sealed class ScriptedInput : IInputSource
 
     public float Wheel { get => _state.Wheel; set => _state.Wheel = value; }
     public void SetKey(Key key, bool held) => _state.Keys[(int)key] = held;
+    /// <summary>A key pressed and released again before the next poll.</summary>
+    public void TapKey(Key key) => _state.KeysTapped[(int)key] = true;
     public void SetButton(GamepadButton button, bool held) => _state.GamepadButtons[(int)button] = held;
     public void SetStick(Vector2 stick) { _state.LeftStick = stick; _state.GamepadConnected = true; }
 
-    public void Poll(InputSnapshot snapshot) => _state.CopyTo(snapshot);
+    public void Poll(InputSnapshot snapshot)
+    {
+        _state.CopyTo(snapshot);
+        Array.Clear(_state.KeysTapped);
+    }
 }

@@ -84,6 +84,7 @@ public sealed partial class Gamemanager : GenericS<Gamemanager>
     {
         Gamestart = true;
         CarSoundStart();
+        AudioManager.Instance.GameplaySound();
     }
 
     public void Pausegame()

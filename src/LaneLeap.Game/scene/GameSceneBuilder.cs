@@ -31,6 +31,8 @@ public static class GameSceneBuilder
         managers.AddComponent<GameEventHendler>();
         var gamemanager = managers.AddComponent<Gamemanager>();
         AudioSetup.Create(managers, art.Sounds);
+        managers.AddComponent<CustomScriptOfAnalytics>();
+        managers.AddComponent<AppEventHandler>();
 
         var camera = BuildCamera(scene);
         gamemanager.maincamera = camera;
@@ -55,6 +57,7 @@ public static class GameSceneBuilder
         // A traffic car in the lane at +x lights the "left" indicator (named from the oncoming driver's side).
         var ui = HudBuilder.Build(scene, leftIndicator: materials.RightLane, rightIndicator: materials.LeftLane);
         gamemanager.Coins = CoinBurstBuilder.Build(ui.Owner, camera);
+        gamemanager.revivepenal = ui.UIpenal[(int)UI.PanelNames.Revivescreen].GetComponent<UI.AnimationList>();
         // The shop places the saved car at the spawn point; the car's own set-up needs the interface in place.
         ShopSetup.Wire(ShopSetup.Configure(scene, gamemanager, materials), ui);
     }
@@ -67,6 +70,11 @@ public static class GameSceneBuilder
         settings.FogStart = WorldTuning.FogStart;
         settings.FogEnd = WorldTuning.FogEnd;
         settings.AmbientColor = WorldTuning.Ambient;
+        settings.Sky = true;
+        settings.SunDirection = WorldTuning.SunInSky;
+        settings.SunColor = WorldTuning.Sun;
+        settings.HillColor = WorldTuning.HillTint;
+        settings.HillHeight = WorldTuning.HillHeight;
     }
 
     private static Camera BuildCamera(LaneLeap.Engine.Scenes.Scene scene)

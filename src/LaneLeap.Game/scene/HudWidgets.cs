@@ -130,6 +130,7 @@ public static class HudWidgets
         fade.Effects = UiTweenEffect.Fade;
         fade.OpenSeconds = Panels.FadeOpenSeconds;
         fade.CloseSeconds = Panels.FadeCloseSeconds;
+        panel.AddComponent<LaneLeap.Game.UI.PanelTransitionSound>();
 
         var size = new Vector2(Panels.CardWidth, height);
         var card = Node(panel, "Card", Centre, Vector2.Zero, size);

@@ -4,6 +4,8 @@ using LaneLeap.Engine.Input;
 using LaneLeap.Engine.Scenes;
 using LaneLeap.Engine.UI;
 using LaneLeap.Game.Core;
+using LaneLeap.Game.Meta;
+using LaneLeap.Game.UI;
 using LaneLeap.Game.Missions;
 using MissionType = LaneLeap.Game.Missions.MissionController.MissionType;
 using LaneLeap.Game.Vehicle;
@@ -24,9 +26,16 @@ public sealed class AutoplayDriver : IInputSource
     public const float SameLane = 0.05f;
     /// <summary>How far ahead a power-up draws the demo player into its lane.</summary>
     public const float PickupReach = 4f;
+    // No swipe is lost any more, so a flawless demo would never crash: like a player, it sees one car
+    // in three late and swipes only when that car is nearly on it.
+    public const int LateOneIn = 3;
+    public const float LateAhead = 0.2f;
 
-    // The level flow first: PLAY, the tutorial's NEXT or NEXT MISSION, then GO.
-    private static readonly string[] ButtonOrder = { "Play", "Next", "Go", "Continue", "Retry", "Menu", "Close", "Ok" };
+    // The level flow first: a revive when its control takes a press (an ad is ready), else no thanks; then
+    // PLAY, the tutorial's NEXT or NEXT MISSION, then GO.
+    private static readonly string[] ButtonOrder = { "Revive", "NoThanks", "Play", "Next", "Go", "Continue", "Retry", "Menu", "Close", "Ok" };
+    // While an ad runs only its claim control matters; it takes a press once the ad has run its time.
+    private static readonly string[] AdButtons = { "Claim" };
 
     private static readonly Missiontype[] Kinds = Enum.GetValues<Missiontype>();
 
@@ -37,6 +46,8 @@ public sealed class AutoplayDriver : IInputSource
     private int _releaseFrames;
     private int _cooldownFrames;
     private int _laneChangeIn;
+    private SceneObject? _judged;
+    private bool _late;
 
     public AutoplayDriver(int seed)
     {
@@ -53,6 +64,9 @@ public sealed class AutoplayDriver : IInputSource
     public int CarsJumped { get; private set; }
     public int Recycled { get; private set; }
     public int LaneChangesDone { get; private set; }
+    public int PowerUpsEnded { get; private set; }
+    public int Revives { get; private set; }
+    public int AdsWatched { get; private set; }
 
     /// <summary>Levels won, by the kind of their mission.</summary>
     public int[] LevelsWon { get; } = new int[Kinds.Length];
@@ -67,7 +81,7 @@ public sealed class AutoplayDriver : IInputSource
 
     /// <summary>One line for the end of a demo run.</summary>
     public string Summary(int frames) =>
-        $"autoplay: {frames} frames, {Jumps} jumps, {LaneChangesDone} lane changes, {CarsJumped} cars jumped, {Crashes} crashes, {Pickups} power-ups, {Diamonds} diamonds, {Recycled} road blocks recycled, {Taps} taps; levels won: {LevelsSummary()}";
+        $"autoplay: {frames} frames, {Jumps} jumps, {LaneChangesDone} lane changes, {CarsJumped} cars jumped, {Crashes} crashes, {Pickups} power-ups, {PowerUpsEnded} power-ups ended, {Revives} revives, {AdsWatched} ads watched, {Diamonds} diamonds, {Recycled} road blocks recycled, {Taps} taps; levels won: {LevelsSummary()}";
 
     private string LevelsSummary()
     {
@@ -104,6 +118,7 @@ public sealed class AutoplayDriver : IInputSource
     private void Decide(Runtime runtime)
     {
         Observe(runtime);
+        ObserveEndOfRun();
         var center = new Vector2(runtime.App.ScreenWidth * 0.5f, runtime.App.ScreenHeight * 0.35f);
         if (_releaseFrames > 0)
         {
@@ -152,6 +167,30 @@ public sealed class AutoplayDriver : IInputSource
         _ = runtime;
     }
 
+    private RewardAdsHandler? _ads;
+    private int _lastRevives, _lastAdsWatched;
+    private bool _shieldOn, _boostOn, _coinOn;
+
+    /// <summary>Power-ups that ran out or were ended, and the revives and ads of every scene load.</summary>
+    private void ObserveEndOfRun()
+    {
+        var ui = UIManager.Instance;
+        PowerUpsEnded += Ended(ref _shieldOn, ui.stoppower) + Ended(ref _boostOn, ui.Booststoppower) + Ended(ref _coinOn, ui.coin2xstoppower);
+        var ads = RewardAdsHandler.Instance;
+        if (!ReferenceEquals(ads, _ads)) (_ads, _lastRevives, _lastAdsWatched) = (ads, 0, 0);
+        Revives += ads.Revives - _lastRevives;
+        AdsWatched += ads.AdsWatched - _lastAdsWatched;
+        (_lastRevives, _lastAdsWatched) = (ads.Revives, ads.AdsWatched);
+    }
+
+    private static int Ended(ref bool wasOn, Engine.Time.Sequence? timer)
+    {
+        bool on = timer is { IsRunning: true };
+        int ended = wasOn && !on ? 1 : 0;
+        wasOn = on;
+        return ended;
+    }
+
     /// <summary>Counts a won level once, on the frame its manager first reports it.</summary>
     private void ObserveLevel()
     {
@@ -184,24 +223,33 @@ public sealed class AutoplayDriver : IInputSource
             _cooldownFrames--;
             return;
         }
-        float ahead = NearestTrafficAhead(car, otherLane: false);
+        float ahead = NearestTrafficAhead(car, otherLane: false, out var oncoming);
         bool shielded = Pathgeneration.Instance.SPGenerate && Wants(MissionType.gameover);
-        if (shielded && car.isground && ahead > LookAhead && NearestTrafficAhead(car, otherLane: true) < LookAhead)
+        if (shielded && car.isground && ahead > LookAhead && NearestTrafficAhead(car, otherLane: true, out _) < LookAhead)
         {
             ChangeLane(car); // a shield wrecks what it touches: go and meet the traffic
             return;
         }
         if (!shielded && ahead < LookAhead && ahead > TooClose && car.isground)
         {
+            if (!ReferenceEquals(oncoming, _judged))
+            {
+                _judged = oncoming;
+                _late = _random.Next(LateOneIn) == 0;
+            }
+            if (_late && ahead > LateAhead) return;
             bool otherLaneFree = !car.leftbool || !car.rightbool;
-            if (otherLaneFree && _random.Next(3) == 0) ChangeLane(car);
+            // A lit indicator pays for a jump in its lane: leap rather than dodge then.
+            var ui = UIManager.Instance;
+            bool jumpPays = (ui.LeftCoin && car.leftbool) || (ui.RightCoin && car.rightbool);
+            if (otherLaneFree && !jumpPays && _random.Next(3) == 0) ChangeLane(car);
             else Swipe(new Vector2(0f, 1f), car, jump: true);
             return;
         }
         var pickupLane = Wants(MissionType.Power) ? PowerUpLaneAhead(car, shieldsOnly: false)
             : Wants(MissionType.gameover) ? PowerUpLaneAhead(car, shieldsOnly: true)
             : LaneChoice.None;
-        if (pickupLane == LaneChoice.Other && car.isground && NearestTrafficAhead(car, otherLane: true) > LookAhead)
+        if (pickupLane == LaneChoice.Other && car.isground && NearestTrafficAhead(car, otherLane: true, out _) > LookAhead)
         {
             ChangeLane(car);
             return;
@@ -267,8 +315,9 @@ public sealed class AutoplayDriver : IInputSource
     }
 
     /// <summary>Distance along the road to the closest unwrecked traffic car in the car's lane (or the other one), or infinity.</summary>
-    private static float NearestTrafficAhead(Carcuntroller car, bool otherLane)
+    private static float NearestTrafficAhead(Carcuntroller car, bool otherLane, out SceneObject? oncoming)
     {
+        oncoming = null;
         var position = car.Transform.Position;
         float laneX = otherLane ? car.changepath : -car.changepath;
         float nearest = float.PositiveInfinity;
@@ -279,7 +328,11 @@ public sealed class AutoplayDriver : IInputSource
             if (other == null || !other.CompareTag(Tags.Traffic)) continue;
             var p = other.Transform.Position;
             float dz = p.Z - position.Z;
-            if (dz > 0f && MathF.Abs(p.X - laneX) < SameLane && dz < nearest) nearest = dz;
+            if (dz > 0f && MathF.Abs(p.X - laneX) < SameLane && dz < nearest)
+            {
+                nearest = dz;
+                oncoming = other;
+            }
         }
         return nearest;
     }
@@ -305,7 +358,8 @@ public sealed class AutoplayDriver : IInputSource
     private static UiButton? FindButton(Runtime runtime)
     {
         var canvases = runtime.Ui.Canvases;
-        foreach (string name in ButtonOrder)
+        var order = RewardAdsHandler.Instance.Ads is AdStandIn { IsShowing: true } ? AdButtons : ButtonOrder;
+        foreach (string name in order)
             for (int c = 0; c < canvases.Count; c++)
                 if (Find(canvases[c].Owner, name) is { } found) return found;
         return null;

@@ -5,8 +5,8 @@ using LaneLeap.Game.Core;
 namespace LaneLeap.Game.UI;
 
 /// <summary>
-/// Esc or P, or the pause button, holds a run behind the pause panel; the same again resumes it.
-/// Losing the window's focus pauses too, and the run waits behind the panel until the player resumes.
+/// Esc, P or the gamepad's start, or the pause button, holds a run behind the pause panel; the same again
+/// resumes it. Losing the window's focus pauses too, and the run waits behind the panel until the player resumes.
 /// </summary>
 public sealed class PauseControl : Component, IUpdate
 {
@@ -16,8 +16,7 @@ public sealed class PauseControl : Component, IUpdate
 
     public void Update()
     {
-        var input = Runtime.Input;
-        if (input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.P)) Toggle();
+        if (Runtime.Input.Actions.PressedThisFrame(GameAction.Pause)) Toggle();
     }
 
     protected override void OnApplicationPause(bool paused)

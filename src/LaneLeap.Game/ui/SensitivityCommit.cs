@@ -4,8 +4,8 @@ using LaneLeap.Engine.UI;
 namespace LaneLeap.Game.UI;
 
 /// <summary>
-/// Applies the sensitivity slider once the player lets go of it. Every application adds to the
-/// manoeuvre time again, so applying each value a drag passes through would pile them up.
+/// Applies the sensitivity slider once the player lets go of it, not at every value a drag passes
+/// through: one application, and one save of the setting, per release.
 /// </summary>
 public sealed class SensitivityCommit : Component, IUpdate
 {

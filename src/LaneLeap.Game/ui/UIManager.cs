@@ -195,13 +195,16 @@ public sealed partial class UIManager : GenericS<UIManager>
         lane.Texture = null;
     }
 
-    /// <summary>Applies the sensitivity slider: above the middle shortens the manoeuvres. Each call adds again.</summary>
+    /// <summary>
+    /// Applies the sensitivity slider: above the middle shortens the manoeuvres. The shift replaces the
+    /// last one applied, so releasing the slider again and again never piles up.
+    /// </summary>
     public void Sensitivitiy()
     {
         float value = sensitivitiy?.Value ?? DataManager.Instance.data!._Sensor;
         sensor = value - 0.5f;
         var car = Gamemanager.Instance.CurrentCar;
-        if (car != null && car!.GetComponent<Carcuntroller>() is { } controller) controller.Dur += sensor / -10f;
+        if (car != null && car!.GetComponent<Carcuntroller>() is { } controller) controller.ApplySensitivity(sensor / -10f);
         DataManager.Instance.data!._Sensor = value;
     }
 

@@ -26,65 +26,70 @@ public sealed partial class Carcuntroller
 
     private enum Swipe { None, Up, Down, Left, Right }
 
-    /// <summary>Classifies the first touch (the mouse acts as the touch) when it ends.</summary>
+    // Counts manoeuvres that really began, so a swipe can tell whether it did anything.
+    private int _manoeuvresBegun;
+
+    /// <summary>
+    /// Classifies each swipe finished since the last step (the mouse acts as the touch). The start point
+    /// is the press's own, so a press or release in a frame without a step is neither lost nor stale.
+    /// </summary>
     public void SwipeTouch()
     {
-        var input = Runtime.Input;
-        if (input.TouchCount == 0) return;
-        if (input.GetMouseButtonDown(0)) firstPressPos = input.MousePosition;
-        if (!input.GetMouseButtonUp(0)) return;
-        secondPressPos = input.MousePosition;
-        currentSwipe = Direction(secondPressPos - firstPressPos);
-        switch (Classify(currentSwipe))
+        var actions = Runtime.Input.Actions;
+        while (actions.TryTakeSwipe(out var swipe))
         {
-            case Swipe.Up:
-                Jumpup();
-                Runtime.Log.Info(isground ? "jumpupTrue" : "jumpupFalse");
-                break;
-            case Swipe.Left:
-                Leftslide();
-                Runtime.Log.Info(leftbool ? "leftswipeTrue" : "leftswipeFalse");
-                break;
-            case Swipe.Right:
-                Rightslide();
-                Runtime.Log.Info(rightbool ? "RightswipeTrue" : "RightswipeFalse");
-                break;
+            Take(swipe);
+            switch (Classify(currentSwipe))
+            {
+                case Swipe.Up:
+                    SwipeManoeuvre(Swipe.Up);
+                    Runtime.Log.Info(isground ? "jumpupTrue" : "jumpupFalse");
+                    break;
+                case Swipe.Left:
+                    SwipeManoeuvre(Swipe.Left);
+                    Runtime.Log.Info(leftbool ? "leftswipeTrue" : "leftswipeFalse");
+                    break;
+                case Swipe.Right:
+                    SwipeManoeuvre(Swipe.Right);
+                    Runtime.Log.Info(rightbool ? "RightswipeTrue" : "RightswipeFalse");
+                    break;
+            }
         }
     }
 
-    /// <summary>The same classification for the left mouse button, without log lines.</summary>
+    /// <summary>The same classification, without log lines.</summary>
     public void SwipeMouse()
     {
-        var input = Runtime.Input;
-        if (input.GetMouseButtonDown(0)) firstPressPos = input.MousePosition;
-        if (!input.GetMouseButtonUp(0)) return;
-        secondPressPos = input.MousePosition;
+        var actions = Runtime.Input.Actions;
+        while (actions.TryTakeSwipe(out var swipe))
+        {
+            Take(swipe);
+            SwipeManoeuvre(Classify(currentSwipe));
+        }
+    }
+
+    private void Take(PointerSwipe swipe)
+    {
+        firstPressPos = swipe.Start;
+        secondPressPos = swipe.End;
         currentSwipe = Direction(secondPressPos - firstPressPos);
-        Perform(Classify(currentSwipe));
+    }
+
+    /// <summary>A swipe that starts a manoeuvre is heard as well as seen.</summary>
+    private void SwipeManoeuvre(Swipe swipe)
+    {
+        int before = _manoeuvresBegun;
+        Perform(swipe);
+        if (_manoeuvresBegun != before) AudioManager.Instance.Swipe();
     }
 
     /// <summary>Keys and the gamepad call the same manoeuvres, so every rule holds for them too.</summary>
     private void DeviceManoeuvres()
     {
-        var input = Runtime.Input;
-        if (input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.South) || input.GetButtonDown(GamepadButton.DpadUp)) Jumpup();
-        if (input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.A) || input.GetButtonDown(GamepadButton.DpadLeft) || StickPushed(-1)) Leftslide();
-        if (input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.D) || input.GetButtonDown(GamepadButton.DpadRight) || StickPushed(1)) Rightslide();
-        if (StickPushedUp()) Jumpup();
-    }
-
-    private const float StickThreshold = 0.6f;
-
-    private bool StickPushed(int side)
-    {
-        var input = Runtime.Input;
-        return side * input.LeftStick.X > StickThreshold && side * input.PreviousLeftStick.X <= StickThreshold;
-    }
-
-    private bool StickPushedUp()
-    {
-        var input = Runtime.Input;
-        return input.LeftStick.Y > StickThreshold && input.PreviousLeftStick.Y <= StickThreshold;
+        var actions = Runtime.Input.Actions;
+        if (actions.WasPressed(GameAction.Jump)) Jumpup();
+        if (actions.WasPressed(GameAction.Left)) Leftslide();
+        if (actions.WasPressed(GameAction.Right)) Rightslide();
     }
 
     private static Vector2 Direction(Vector2 swipe) => swipe.LengthSquared() > 0f ? Vector2.Normalize(swipe) : Vector2.Zero;
@@ -123,6 +128,7 @@ public sealed partial class Carcuntroller
         currentrb.AddForce(Vector3.UnitZ * vehicals.jumpvalue / JumpPush, ForceMode.VelocityChange);
         slomo = false;
         isground = false;
+        _manoeuvresBegun++;
         AudioManager.Instance.CarJumpfunc();
         if (ui.LeftCoin && leftbool) AwardCoins();
         if (ui.RightCoin && rightbool) AwardCoins();
@@ -154,6 +160,7 @@ public sealed partial class Carcuntroller
         targetcoin = tempcoin + DataManager.Instance.data!.CoinIncresevalue;
         slomo = false;
         leftbool = true;
+        _manoeuvresBegun++;
         AudioManager.Instance.CarFlipfunc();
     }
 
@@ -167,6 +174,7 @@ public sealed partial class Carcuntroller
         tempcoin = UIManager.Instance.increasecoin;
         slomo = false;
         rightbool = true;
+        _manoeuvresBegun++;
         AudioManager.Instance.CarFlipfunc();
     }
 

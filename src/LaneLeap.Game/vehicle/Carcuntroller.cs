@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using LaneLeap.Engine.Audio;
+using LaneLeap.Engine.Input;
 using LaneLeap.Engine.Physics;
 using LaneLeap.Engine.Scenes;
 using LaneLeap.Engine.Time;
@@ -132,7 +133,7 @@ public sealed partial class Carcuntroller : GenericS<Carcuntroller>, IFixedUpdat
     public void FixedUpdate()
     {
         if (!Gamemanager.Instance.Gamestart || vehicals is null) return;
-        if (Runtime.Input.GetMouseButton(0) || Runtime.Input.GetKey(Engine.Input.Key.Up) || Runtime.Input.GetKey(Engine.Input.Key.W))
+        if (Runtime.Input.Actions.Held(GameAction.Drive))
             Accelerate();
         else
             Coast();

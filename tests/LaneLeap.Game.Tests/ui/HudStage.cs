@@ -19,8 +19,8 @@ internal sealed class HudStage : IDisposable
     }
 
     public TestGame World { get; }
-    public UIManager Ui => World.Do(() => UIManager.Instance);
-    public Gamemanager Manager => World.Do(() => Gamemanager.Instance);
+    public UIManager Ui => World.Manager<UIManager>();
+    public Gamemanager Manager => World.Manager<Gamemanager>();
     public SceneObject Interface => World.Scene.Find(HudBuilder.RootName)!;
     public SceneObject MainScreen => Interface.FindChild(HudMenus.MainScreenName)!;
     public SceneObject PausePanel => Interface.FindChild(HudMenus.PausePanelName)!;

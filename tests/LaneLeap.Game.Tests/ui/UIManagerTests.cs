@@ -163,8 +163,13 @@ public class UIManagerTests
         Assert.Equal("Change Track 3 Times", popup.FindChild("Card")!.FindChild("Description")!.GetComponent<Engine.UI.UiText>()!.Text);
     }
 
-    [Fact]
-    public void Each_application_of_the_slider_at_its_top_shortens_the_manoeuvre_again()
+    [Theory]
+    [InlineData(new[] { 1f }, 1f)]
+    [InlineData(new[] { 1f, 1f, 1f, 1f, 1f, 1f, 1f, 1f, 1f, 1f, 1f, 1f }, 1f)]
+    [InlineData(new[] { 0f, 0.2f, 1f }, 1f)]
+    [InlineData(new[] { 1f, 0.5f }, 0.5f)]
+    [InlineData(new[] { 1f, 1f, 0f }, 0f)]
+    public void Releases_of_the_slider_leave_the_manoeuvre_time_where_one_release_at_the_last_value_would(float[] releases, float last)
     {
         using var stage = new HudStage();
         var ui = stage.Ui;
@@ -172,13 +177,16 @@ public class UIManagerTests
         {
             var car = Carcuntroller.Instance;
             float start = car.Dur;
-            ui.sensitivitiy!.SetValueWithoutNotify(1f);
-            ui.Sensitivitiy();
-            ui.Sensitivitiy();
+            foreach (float value in releases)
+            {
+                ui.sensitivitiy!.SetValueWithoutNotify(value);
+                ui.Sensitivitiy();
+            }
             return (start, car.Dur);
         });
-        Assert.Equal(before - 0.1f, after, 5);
-        Assert.Equal((0.5f, 1f), (ui.sensor, stage.World.Do(() => DataManager.Instance.data!._Sensor)));
+        Assert.Equal(before + (0.5f - last) / 10f, after, 5);
+        Assert.True(after > 0f);
+        Assert.Equal((last - 0.5f, last), (ui.sensor, stage.World.Do(() => DataManager.Instance.data!._Sensor)));
     }
 
     [Theory]

@@ -134,4 +134,84 @@ public class ManoeuvreTests
         world.Step(3);
         Assert.Equal(new[] { true, true, true, true, false, false, false, false }, Shown());
     }
+
+    [Fact]
+    public void The_right_roll_turns_the_body_like_the_left_one_mirrored_and_both_end_level_with_a_count()
+    {
+        var (game, car) = Running();
+        using var _g = game;
+        var right = Roll(game, car, car.Rightslide);
+        var left = Roll(game, car, car.Leftslide);
+
+        Assert.Equal(left.Count, right.Count);
+        Assert.Contains(left, q => MathF.Abs(q.Z) > 0.5f);
+        for (int i = 0; i < left.Count; i++)
+        {
+            Assert.Equal((0f, 0f), (right[i].X, right[i].Y));
+            Assert.Equal(-left[i].Z, right[i].Z, 4);
+            Assert.Equal(left[i].W, right[i].W, 4);
+        }
+        Assert.Equal(2, car.sideflipcount);
+        Assert.Equal(Quaternion.Identity, car.car!.LocalRotation);
+    }
+
+    /// <summary>The body's rotation every frame from the manoeuvre's start to the end of its settle.</summary>
+    private static List<Quaternion> Roll(TestGame game, Carcuntroller car, Action manoeuvre)
+    {
+        // A 60 Hz frame first: the turn's first step adds the frame time of the frame it starts in.
+        do game.Step();
+        while (!car.slomo || car.leftbool == car.rightbool);
+        // No slow-motion moment may stretch one roll and not the other.
+        car.onetime = true;
+        car.Dur = 0.2f;
+        var turns = new List<Quaternion>();
+        game.Do(manoeuvre);
+        while (!car.slomo)
+        {
+            game.Step();
+            turns.Add(car.car!.LocalRotation);
+        }
+        return turns;
+    }
+
+    [Fact]
+    public void A_jump_throws_the_car_up_at_one_point_two_times_its_jump_value_and_pushes_it_forward()
+    {
+        var (game, car) = Running();
+        using var _g = game;
+        var body = car.currentrb!;
+        float jump = car.Handling!.jumpvalue;
+        game.Do(() =>
+        {
+            body.Velocity = new Vector3(0.3f, -2f, 1f);
+            car.Jumpup();
+        });
+        Assert.Equal(0f, body.Velocity.X, 4);
+        Assert.Equal(jump * 1.2f / body.Mass, body.Velocity.Y, 3);
+        Assert.Equal(jump / 300f, body.Velocity.Z, 4);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_lane_change_stops_the_car_before_its_hop_so_no_earlier_motion_carries_over(bool toRight)
+    {
+        var (game, car) = Running();
+        using var _g = game;
+        if (!toRight)
+        {
+            game.Do(car.Rightslide);
+            while (!car.slomo || car.leftbool == car.rightbool) game.Step();
+        }
+        var body = car.currentrb!;
+        float jump = car.Handling!.jumpvalue;
+        game.Do(() =>
+        {
+            body.Velocity = new Vector3(0.3f, -2f, 1f);
+            if (toRight) car.Rightslide();
+            else car.Leftslide();
+        });
+        Assert.Equal((0f, 0f), (body.Velocity.X, body.Velocity.Z));
+        Assert.Equal(jump / body.Mass, body.Velocity.Y, 4);
+    }
 }

@@ -1,0 +1,8 @@
+namespace LaneLeap.Engine.Input;
+
+/// <summary>What the player means, whichever device said it.</summary>
+public enum GameAction
+{
+    Drive, Jump, Left, Right, Pause,
+    Count,
+}
