@@ -17,6 +17,7 @@ public sealed class RaylibHost : IHost
     public const int ExitNoDisplay = 3;
 
     private const int WarmUpFrames = 5;
+    private static readonly TimeSpan PreloadBudget = TimeSpan.FromMilliseconds(6);
     private static readonly TimeSpan DrawCallLogInterval = TimeSpan.FromSeconds(10);
 
     private readonly Runtime _runtime;
@@ -31,6 +32,9 @@ public sealed class RaylibHost : IHost
     private int _appliedFrameRate = int.MinValue;
     private double _nextDrawCallLog;
     private long _lastFrameStamp;
+    // A window left open for the next run keeps what it was opened with.
+    private static bool _openWindowAntialiased;
+    private static string? _openWindowRenderer;
 
     public RaylibHost(Runtime runtime, RaylibHostOptions? options = null)
     {
@@ -83,7 +87,13 @@ public sealed class RaylibHost : IHost
     private bool ReuseOpenWindow()
     {
         if (!IsWindowReady()) return false;
-        if (_options.LeaveWindowOpen && GetScreenWidth() == _options.WindowWidth && GetScreenHeight() == _options.WindowHeight) return true;
+        if (_options.LeaveWindowOpen && GetScreenWidth() == _options.WindowWidth && GetScreenHeight() == _options.WindowHeight
+            && _options.Antialiasing != (_openWindowAntialiased ? AntialiasingMode.Off : AntialiasingMode.On))
+        {
+            Antialiased = _openWindowAntialiased;
+            GlRendererName = _openWindowRenderer;
+            return true;
+        }
         CloseWindow();
         return false;
     }
@@ -107,7 +117,7 @@ public sealed class RaylibHost : IHost
     {
         bool wantAntialiasing = _options.Antialiasing == AntialiasingMode.On;
         if (!OpenWindow(wantAntialiasing)) return false;
-        GlRendererName = GlRenderer.Name();
+        GlRendererName = _openWindowRenderer = GlRenderer.Name();
         if (_options.Antialiasing == AntialiasingMode.Auto && !GlRenderer.IsSoftware(GlRendererName))
         {
             // The sample count is fixed when the window opens, so a graphics card gets a second window.
@@ -124,7 +134,7 @@ public sealed class RaylibHost : IHost
         if (antialiasing) flags |= ConfigFlags.Msaa4xHint;
         SetConfigFlags(flags);
         InitWindow(_options.WindowWidth, _options.WindowHeight, _runtime.App.ProductName);
-        Antialiased = antialiasing;
+        Antialiased = _openWindowAntialiased = antialiasing;
         if (!IsWindowReady()) return false;
         if (_options.FitToMonitor) FitToMonitor();
         return true;
@@ -219,8 +229,9 @@ public sealed class RaylibHost : IHost
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         FramesDrawn++;
         var resources = _resources!;
+        UploadPreloads(resources.Cache);
         BeginDrawing();
-        resources.Scene.Draw(_runtime);
+        resources.Scene.Draw(_runtime, _runtime.App.ScreenWidth, _runtime.App.ScreenHeight);
         LastFrameDrawCalls = resources.Scene.LastFrameDrawCalls;
         LastFrameRenderers = resources.Scene.LastFrameRenderers;
         LastFrameTriangles = resources.Scene.LastFrameTriangles;
@@ -240,6 +251,13 @@ public sealed class RaylibHost : IHost
         if (_options.Recorder is { } recorder && _lastFrameStamp != 0)
             recorder.Record(new FrameSample(Stopwatch.GetElapsedTime(_lastFrameStamp, now).TotalSeconds, LastFrameDrawCalls, LastFrameTriangles));
         _lastFrameStamp = now;
+    }
+
+    /// <summary>Uploads meshes the game asked for ahead of time, a few milliseconds' worth per frame.</summary>
+    private void UploadPreloads(GpuCache cache)
+    {
+        long start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start) < PreloadBudget && _runtime.Rendering.TryTakePreload(out var mesh)) cache.Get(mesh);
     }
 
     private void FollowDiagnostics(WindowResources resources)

@@ -16,7 +16,9 @@ internal sealed class LitShader : IDisposable
     private readonly int _fogParams;
     private readonly int _emission;
     private readonly int _lit;
+    private readonly int _rim;
     private float _lastEmission = float.NaN;
+    private float _lastRim = float.NaN;
     private float _lastLit = float.NaN;
 
     public LitShader(GameLog log)
@@ -33,6 +35,7 @@ internal sealed class LitShader : IDisposable
         _fogParams = GetShaderLocation(Shader, "fogParams");
         _emission = GetShaderLocation(Shader, "emission");
         _lit = GetShaderLocation(Shader, "lit");
+        _rim = GetShaderLocation(Shader, "rim");
     }
 
     public Shader Shader { get; }
@@ -53,8 +56,13 @@ internal sealed class LitShader : IDisposable
     }
 
     /// <summary>Per-material values; skipped when unchanged since the last draw.</summary>
-    public void SetMaterial(float emission, bool lit)
+    public void SetMaterial(float emission, float rim, bool lit)
     {
+        if (rim != _lastRim)
+        {
+            SetShaderValue(Shader, _rim, rim, ShaderUniformDataType.Float);
+            _lastRim = rim;
+        }
         float litValue = lit ? 1f : 0f;
         if (emission != _lastEmission)
         {

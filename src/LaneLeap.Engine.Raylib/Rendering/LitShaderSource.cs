@@ -50,6 +50,7 @@ internal static class LitShaderSource
         uniform vec3 fogColor;
         uniform vec3 fogParams;
         uniform float emission;
+        uniform float rim;
         uniform float lit;
         void main()
         {
@@ -64,16 +65,22 @@ internal static class LitShaderSource
             // Faces turned to the sky get a little more ambient than those facing the ground.
             vec3 ambient = ambientColor * (0.8 + 0.2 * n.y);
             vec3 rgb = base.rgb * (ambient + lightColor * diffuse + vec3(emission));
-            float viewDistance = length(fragPosition - viewPosition);
+            vec3 toEye = viewPosition - fragPosition;
+            float viewDistance = length(toEye);
+            float edge = 1.0 - max(dot(n, toEye / max(viewDistance, 0.0001)), 0.0);
+            rgb += vec3(rim * edge * edge * edge);
             float fog = fogParams.z * clamp((viewDistance - fogParams.x) / max(fogParams.y - fogParams.x, 0.001), 0.0, 1.0);
             FRAG = vec4(mix(rgb, fogColor, fog), base.a);
         }
         """;
 
-    public static (string Vertex, string Fragment) For(Raylib_cs.GlVersion version) => version switch
+    public static (string Vertex, string Fragment) For(Raylib_cs.GlVersion version) => Compose(version, VertexBody, FragmentBody);
+
+    /// <summary>Puts the version header the GL needs on the front of a shader pair written in the shared keywords.</summary>
+    internal static (string Vertex, string Fragment) Compose(Raylib_cs.GlVersion version, string vertexBody, string fragmentBody) => version switch
     {
-        Raylib_cs.GlVersion.OpenGl33 or Raylib_cs.GlVersion.OpenGl43 => (Header330Vertex + VertexBody, Header330Fragment + FragmentBody),
-        Raylib_cs.GlVersion.OpenGl21 => (Header120Vertex + VertexBody, Header120Fragment + FragmentBody),
-        _ => (Header100Vertex + VertexBody, Header100Fragment + FragmentBody),
+        Raylib_cs.GlVersion.OpenGl33 or Raylib_cs.GlVersion.OpenGl43 => (Header330Vertex + vertexBody, Header330Fragment + fragmentBody),
+        Raylib_cs.GlVersion.OpenGl21 => (Header120Vertex + vertexBody, Header120Fragment + fragmentBody),
+        _ => (Header100Vertex + vertexBody, Header100Fragment + fragmentBody),
     };
 }

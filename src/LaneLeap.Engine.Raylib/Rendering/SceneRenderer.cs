@@ -16,6 +16,7 @@ internal sealed class SceneRenderer : IDisposable
 {
     private readonly GpuCache _cache;
     private readonly LitShader _shader;
+    private readonly SkyShader _sky;
     private readonly List<DrawItem> _opaque = new();
     private readonly List<DrawItem> _transparent = new();
     private RlMaterial _material;
@@ -26,6 +27,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         _cache = cache;
         _shader = new LitShader(log);
+        _sky = new SkyShader(log);
         _material = LoadMaterialDefault();
         _material.Shader = _shader.Shader;
         unsafe { _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture; }
@@ -36,7 +38,7 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Enabled renderers with a mesh and a material, before culling.</summary>
     public int LastFrameRenderers { get; private set; }
 
-    public void Draw(Runtime runtime)
+    public void Draw(Runtime runtime, int width, int height)
     {
         LastFrameDrawCalls = 0;
         LastFrameTriangles = 0;
@@ -58,6 +60,7 @@ internal sealed class SceneRenderer : IDisposable
         BeginMode3D(view);
         _shader.SetFrame(settings, FirstLight(runtime.Rendering.Lights), view.Position);
         DrawAll(_opaque);
+        _sky.Draw(camera, settings, width, height, far);
         _transparent.Sort(DrawItem.BackToFront);
         // Transparent surfaces are depth-tested but do not hide each other.
         Rlgl.DrawRenderBatchActive();
@@ -137,7 +140,7 @@ internal sealed class SceneRenderer : IDisposable
         var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
         map->Color = GlSpace.ToBytes(material.Color);
         map->Texture = material.Texture is { } texture ? _cache.Get(texture) : _white;
-        _shader.SetMaterial(material.Emission, material.Lit);
+        _shader.SetMaterial(material.Emission, material.Rim, material.Lit);
         DrawMesh(mesh, _material, item.Model);
         LastFrameDrawCalls++;
     }
@@ -145,6 +148,7 @@ internal sealed class SceneRenderer : IDisposable
     public unsafe void Dispose()
     {
         _shader.Dispose();
+        _sky.Dispose();
         // The material's texture and shader belong to the cache and the shader wrapper.
         MemFree(_material.Maps);
     }

@@ -43,11 +43,15 @@ internal sealed class PhysicsBody
     /// <summary>Where the body was before the step, to put frozen position axes back.</summary>
     public JVector PositionBeforeStep { get; set; }
 
+    /// <summary>The group whose colliders share this static body, if any.</summary>
+    public StaticBodyGroup? Group { get; set; }
+
     /// <summary>A parked body serves another object: it starts over as if new.</summary>
     public void Reuse(SceneObject anchor, Rigidbody? rigidbody)
     {
         Anchor = anchor;
         Rigidbody = rigidbody;
+        Group = null;
         Shapes.Clear();
         MassDirty = false;
         Moving = false;

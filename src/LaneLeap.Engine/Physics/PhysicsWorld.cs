@@ -188,7 +188,7 @@ public sealed class PhysicsWorld : IDisposable
         var target = LiveRigidbodyOf(collider)?.Body;
         if (collider.Shape is { } current)
         {
-            bool alreadyThere = target is null ? current.Body.Rigidbody is null : ReferenceEquals(current.Body, target);
+            bool alreadyThere = target is null ? current.Body.Rigidbody is null && ReferenceEquals(current.Body.Group, StaticBodyGroup.Of(collider)) : ReferenceEquals(current.Body, target);
             if (alreadyThere) return;
             Detach(current);
         }
@@ -196,8 +196,16 @@ public sealed class PhysicsWorld : IDisposable
         Attach(collider, target ?? CreateStaticBody(collider));
     }
 
-    private PhysicsBody CreateStaticBody(Collider collider) =>
-        AddBody(TakeBody(collider.Transform, MotionType.Static, collider.Owner, null));
+    private PhysicsBody CreateStaticBody(Collider collider)
+    {
+        if (StaticBodyGroup.Of(collider) is not { } group)
+            return AddBody(TakeBody(collider.Transform, MotionType.Static, collider.Owner, null));
+        if (group.Body is { } shared) return shared;
+        var body = AddBody(TakeBody(group.Transform, MotionType.Static, group.Owner, null));
+        body.Group = group;
+        group.Body = body;
+        return body;
+    }
 
     private void CreateRigidbodyBody(Rigidbody rigidbody)
     {
@@ -265,6 +273,7 @@ public sealed class PhysicsWorld : IDisposable
         moved.Index = body.Index;
         _bodies.RemoveAt(last);
         body.Index = -1;
+        if (body.Group is { } group) group.Body = null;
         Park(body);
     }
 

@@ -17,6 +17,8 @@ public sealed class Material
     public Texture? Texture { get; set; }
     /// <summary>Added light, for things that glow (shield, lamps); 0 for ordinary surfaces.</summary>
     public float Emission { get; set; }
+    /// <summary>Light added where the surface turns away from the eye, outlining the model (the player's car); 0 for none.</summary>
+    public float Rim { get; set; }
     /// <summary>Lit by the sun and fogged; unlit materials show their colour as is (sky, effects).</summary>
     public bool Lit { get; set; } = true;
     public bool Transparent => Color.A < 0.999f;

@@ -6,6 +6,7 @@ public sealed class RenderRegistry
     private readonly List<MeshRenderer> _renderers = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<DirectionalLight> _lights = new();
+    private readonly Queue<Mesh> _preloads = new();
 
     public IReadOnlyList<MeshRenderer> Renderers => _renderers;
     public IReadOnlyList<Camera> Cameras => _cameras;
@@ -22,6 +23,12 @@ public sealed class RenderRegistry
             return best;
         }
     }
+
+    /// <summary>Asks the host to put a mesh on the GPU ahead of its first draw (during a loading screen), so that frame stays ordinary.</summary>
+    public void Preload(Mesh mesh) => _preloads.Enqueue(mesh);
+
+    /// <summary>The next mesh waiting for an upload; the host calls this between frames.</summary>
+    public bool TryTakePreload(out Mesh mesh) => _preloads.TryDequeue(out mesh!);
 
     internal void Add(MeshRenderer renderer) => _renderers.Add(renderer);
     internal void Remove(MeshRenderer renderer) => _renderers.Remove(renderer);

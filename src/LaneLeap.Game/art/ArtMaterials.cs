@@ -20,6 +20,8 @@ public sealed class ArtMaterials
     public Material Scenery { get; } = new("Scenery", Color.FromHex("#7CC46A"));
     /// <summary>The ice shell over frozen traffic.</summary>
     public Material Ice { get; } = new("Ice", new Color(0.72f, 0.9f, 1f, 0.5f)) { Emission = 0.25f };
+    /// <summary>Soft shadows under cars: black, see-through, fogged with the ground.</summary>
+    public Material Shadow { get; } = new("Shadow", new Color(0f, 0f, 0f, 0.6f));
     /// <summary>The shield's bubble.</summary>
     public Material Bubble { get; } = new("Bubble", new Color(0.55f, 0.8f, 1f, 0.35f)) { Emission = 0.5f };
 }

@@ -27,12 +27,44 @@ public sealed class GameAssets
         Boost = PickupArt.Boost();
         DoubleCoin = PickupArt.DoubleCoin();
         Diamond = PickupArt.Diamond();
+        BlobShadow = ShadowArt.Blob();
         Shard = new MeshBuilder().Box(System.Numerics.Vector3.Zero, System.Numerics.Vector3.One, Color.White).Build("shard");
         // The shield pickup's bubble, stretched round the car when the shield is up.
         ShieldBubble = Shield.Bubble ?? Shard;
     }
 
     public static GameAssets Shared => Instance.Value;
+
+    private static Task<GameAssets>? _loading;
+
+    /// <summary>
+    /// Starts building on a worker thread (the start-up screen calls this), so the game scene finds
+    /// everything made; asking for <see cref="Shared"/> before it is done waits for it.
+    /// </summary>
+    public static Task<GameAssets> BeginLoading() =>
+        LazyInitializer.EnsureInitialized(ref _loading, static () => Task.Run(static () => Instance.Value));
+
+    /// <summary>Every mesh the game scene draws, for uploading to the GPU before it is first drawn.</summary>
+    public IReadOnlyList<Mesh> Meshes()
+    {
+        var all = new List<Mesh>();
+        void Add(Mesh? mesh)
+        {
+            if (mesh is not null) all.Add(mesh);
+        }
+        foreach (var car in PlayerCars) { Add(car.Body); Add(car.Wheels); Add(car.Lamps); }
+        foreach (var car in TrafficCars) { Add(car.Body); Add(car.Lamps); Add(car.Wreck); Add(car.Ice); }
+        foreach (var chunks in SceneryBlocks)
+            foreach (var chunk in chunks) { Add(chunk.Themed); Add(chunk.FarThemed); Add(chunk.Fixed); Add(chunk.FarFixed); Add(chunk.Lamps); }
+        foreach (var balloon in Balloons) Add(balloon);
+        foreach (var road in RoadBlocks) { Add(road.Asphalt); Add(road.Markings); Add(road.Kerbs); Add(road.Structure); }
+        foreach (var (left, right) in Lanes) { Add(left); Add(right); }
+        foreach (var pickup in new[] { FuelCan, Shield, Boost, DoubleCoin, Diamond }) { Add(pickup.Solid); Add(pickup.Shine); Add(pickup.Bubble); }
+        Add(ShieldBubble);
+        Add(Shard);
+        Add(BlobShadow);
+        return all;
+    }
 
     public GameSounds Sounds { get; }
     public IReadOnlyList<CarModel> PlayerCars { get; }
@@ -50,6 +82,8 @@ public sealed class GameAssets
     public PickupModel DoubleCoin { get; }
     public PickupModel Diamond { get; }
     public Mesh ShieldBubble { get; }
+    /// <summary>The soft round shadow under cars.</summary>
+    public Mesh BlobShadow { get; }
     /// <summary>A unit cube for effect shards.</summary>
     public Mesh Shard { get; }
 

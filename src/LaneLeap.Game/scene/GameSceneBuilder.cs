@@ -67,6 +67,11 @@ public static class GameSceneBuilder
         settings.FogStart = WorldTuning.FogStart;
         settings.FogEnd = WorldTuning.FogEnd;
         settings.AmbientColor = WorldTuning.Ambient;
+        settings.Sky = true;
+        settings.SunDirection = WorldTuning.SunInSky;
+        settings.SunColor = WorldTuning.Sun;
+        settings.HillColor = WorldTuning.HillTint;
+        settings.HillHeight = WorldTuning.HillHeight;
     }
 
     private static Camera BuildCamera(LaneLeap.Engine.Scenes.Scene scene)

@@ -46,7 +46,7 @@ public static class PlayerCarTemplates
         var bodyObj = root.AddChild(new SceneObject("Body"));
         var visual = bodyObj.AddChild(new SceneObject("Model"));
         visual.Transform.LocalScale = new Vector3(scale);
-        AddPart(visual, "Paint", body, materials.Art.Painted);
+        AddPart(visual, "Paint", body, materials.PlayerPaint);
         AddPart(visual, "Wheels", model.Wheels, materials.Art.Painted);
         AddPart(visual, "Lamps", model.Lamps, materials.Art.Lamp);
 
@@ -62,6 +62,8 @@ public static class PlayerCarTemplates
         blinkBox.Size = size * 1.5f;
         blink.SetActive(false);
 
+        var shadow = AddShadow(root, materials, new Vector2(size.X, size.Z), min.Y * scale);
+
         var controller = root.AddComponent<Carcuntroller>();
         controller.carName = name;
         controller.left = WorldGeometry.LeftLane;
@@ -69,8 +71,24 @@ public static class PlayerCarTemplates
         controller.car = bodyObj.Transform;
         controller.Blinkobj = blink;
         controller.Dur = CarTuning.Dur;
+        shadow.Car = controller;
         root.AddComponent<CarLean>().Model = visual.Transform;
         return root;
+    }
+
+    /// <summary>The last child: a soft shadow that stays on the road under the car.</summary>
+    private static GroundShadow AddShadow(SceneObject root, WorldMaterials materials, Vector2 footprint, float bottom)
+    {
+        var shadow = root.AddChild(new SceneObject("Shadow"));
+        var renderer = shadow.AddComponent<MeshRenderer>();
+        renderer.Mesh = GameAssets.Shared.BlobShadow;
+        renderer.Material = materials.Art.Shadow;
+        var ground = shadow.AddComponent<GroundShadow>();
+        ground.Size = footprint * ShadowTuning.Spread;
+        ground.Bottom = bottom;
+        ground.Lift = ShadowTuning.Lift;
+        ground.HalfSizeHeight = ShadowTuning.HalfSizeHeight;
+        return ground;
     }
 
     private static void AddPart(SceneObject parent, string name, Mesh mesh, Material material)

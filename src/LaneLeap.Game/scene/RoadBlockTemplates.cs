@@ -79,6 +79,8 @@ public static class RoadBlockTemplates
     private static SceneObject Build(string name, RoadLayout profile, RoadBlockMeshes meshes, (Mesh Left, Mesh Right) lanes, Mesh? ground, WorldMaterials materials)
     {
         var root = new SceneObject(name) { Tag = Tags.Road };
+        // The block's volume and surface boxes are one static body: one to move when the block is recycled.
+        root.AddComponent<StaticBodyGroup>();
         var trigger = root.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Center = new Vector3(0f, Road.TriggerHeight * 0.5f, profile.Length * 0.5f);

@@ -21,6 +21,7 @@ public static class StartupSceneBuilder
         BuildWorld(scene);
         BuildCard(scene);
         scene.CreateObject("Startup").AddComponent<Testscript>().Delay = Tuning.Seconds;
+        scene.CreateObject("Preloader").AddComponent<AssetPreloader>();
     }
 
     private static void BuildWorld(LaneLeap.Engine.Scenes.Scene scene)

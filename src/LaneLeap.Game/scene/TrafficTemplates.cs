@@ -74,6 +74,7 @@ public static class TrafficTemplates
         AddWreck(root, model, look, size);
         AddIce(root, model, look.Materials);
         AddCarOver(root, center, size);
+        AddShadow(root, look.Materials, center.Y - size.Y * 0.5f, size);
 
         root.AddComponent<Pathfollower>();
         return root;
@@ -91,6 +92,16 @@ public static class TrafficTemplates
         visual.Transform.LocalRotation = EulerMath.FromEuler(0f, 180f, 0f);
         AddRenderer(visual, "Paint", model.Body, materials.Painted);
         AddRenderer(visual, "Lamps", model.Lamps, materials.Lamp);
+    }
+
+    private static void AddShadow(SceneObject root, ArtMaterials materials, float bottom, Vector3 size)
+    {
+        var shadow = root.AddChild(new SceneObject("Shadow"));
+        shadow.Transform.LocalPosition = new Vector3(0f, bottom + ShadowTuning.Lift, 0f);
+        shadow.Transform.LocalScale = new Vector3(size.X * ShadowTuning.Spread, 1f, size.Z * ShadowTuning.Spread);
+        var renderer = shadow.AddComponent<MeshRenderer>();
+        renderer.Mesh = GameAssets.Shared.BlobShadow;
+        renderer.Material = materials.Shadow;
     }
 
     private static void AddWreck(SceneObject root, TrafficCarModel model, SharedLook look, Vector3 size)

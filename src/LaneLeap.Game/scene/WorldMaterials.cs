@@ -20,6 +20,8 @@ public sealed class WorldMaterials
     /// <summary>The two road materials: the themes tint them and the traffic indicators light them.</summary>
     public Material LeftLane { get; }
     public Material RightLane { get; }
+    /// <summary>The player's car body: lifted and outlined so it reads at a glance against road and traffic, and its underside stays light in a flip.</summary>
+    public Material PlayerPaint { get; } = new("PlayerPaint", Color.White) { Emission = 0.2f, Rim = 0.55f };
     public Material Sparks { get; } = new("Sparks", Color.FromHex("#FFD24A")) { Emission = 0.9f };
     public Material Debris { get; } = new("Debris", Color.FromHex("#FF7A2F")) { Emission = 0.5f };
 }

@@ -18,6 +18,8 @@ public static class SceneryArt
 
     private const float NearX = RoadArt.OuterHalfWidth + 0.01f;
     private const float TreeLine = 4.2f;
+    /// <summary>Forest trees per unit of road: thick enough to read as woods, light enough for software GL.</summary>
+    private const float ForestDensity = 1.1f;
     private static readonly float Ground = RoadArt.GroundLevel;
 
     /// <summary>
@@ -113,7 +115,7 @@ public static class SceneryArt
 
     private static void Forest(MeshBuilder themed, MeshBuilder fixedColour, float length, Random rng, bool far)
     {
-        int trees = (int)(length * 1.4f);
+        int trees = (int)(length * ForestDensity);
         for (int i = 0; i < trees; i++)
         {
             var at = Spot(rng, length, TreeLine, 22f);
@@ -179,7 +181,7 @@ public static class SceneryArt
         var radii = new Vector3(0.75f * s, 0.7f * s, 0.75f * s);
         if (far)
         {
-            Lump(themed, crown + new Vector3(0.1f * s, 0.1f * s, 0), radii * 1.1f, 5, ArtPalette.Foliage);
+            Lump(themed, crown + new Vector3(0.1f * s, 0.1f * s, 0), radii * 1.1f, 4, ArtPalette.Foliage);
             return;
         }
         themed.Blob(crown, radii, 7, ArtPalette.Foliage);

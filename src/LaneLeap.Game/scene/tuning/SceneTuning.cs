@@ -131,5 +131,10 @@ public static class SceneTuning
         public static readonly Vector3 SunEuler = new(50f, -30f, 0f);
         public static readonly Color Sun = Color.FromHex("#FFF4DD");
         public const float SunIntensity = 1.05f;
+        /// <summary>Where the sun shows: low ahead and to the right, where the view looks (the light itself comes from behind the camera, to light the cars' backs).</summary>
+        public static readonly Vector3 SunInSky = new(0.42f, 0.045f, 1f);
+        /// <summary>Distant hills on the horizon: their tint through the haze, and their height (sine of the angle).</summary>
+        public static readonly Color HillTint = Color.FromHex("#3F7A5C");
+        public const float HillHeight = 0.055f;
     }
 }

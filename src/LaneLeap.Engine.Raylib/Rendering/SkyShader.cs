@@ -1,0 +1,105 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using LaneLeap.Engine.Rendering;
+
+namespace LaneLeap.Engine.Raylib;
+
+/// <summary>
+/// Draws the sky gradient, sun and hill silhouettes after the world's opaque surfaces, on a quad
+/// just inside the far plane: the depth test leaves only the uncovered pixels to shade, which
+/// matters where the GL draws in software.
+/// </summary>
+internal sealed class SkyShader : IDisposable
+{
+    private readonly Shader _shader;
+    private readonly bool _compiled;
+    private readonly int _resolution;
+    private readonly int _forward;
+    private readonly int _right;
+    private readonly int _up;
+    private readonly int _tanHalfView;
+    private readonly int _zenith;
+    private readonly int _horizon;
+    private readonly int _sunDirection;
+    private readonly int _sunColor;
+    private readonly int _hillColor;
+    private readonly int _hillHeight;
+
+    public SkyShader(GameLog log)
+    {
+        var (vertex, fragment) = SkyShaderSource.For(Rlgl.GetVersion());
+        _shader = LoadShaderFromMemory(vertex, fragment);
+        _compiled = _shader.Id != Rlgl.GetShaderIdDefault();
+        if (!_compiled) log.Warning("The sky shader did not compile; the sky is one flat colour.");
+        _resolution = GetShaderLocation(_shader, "resolution");
+        _forward = GetShaderLocation(_shader, "viewForward");
+        _right = GetShaderLocation(_shader, "viewRight");
+        _up = GetShaderLocation(_shader, "viewUp");
+        _tanHalfView = GetShaderLocation(_shader, "tanHalfView");
+        _zenith = GetShaderLocation(_shader, "zenithColor");
+        _horizon = GetShaderLocation(_shader, "horizonColor");
+        _sunDirection = GetShaderLocation(_shader, "sunDirection");
+        _sunColor = GetShaderLocation(_shader, "sunColor");
+        _hillColor = GetShaderLocation(_shader, "hillColor");
+        _hillHeight = GetShaderLocation(_shader, "hillHeight");
+    }
+
+    /// <summary>
+    /// Width and height are the framebuffer's, in pixels. Directions stay in engine space: the
+    /// picture is the same in both, and the sky needs no depth.
+    /// </summary>
+    public void Draw(Camera camera, RenderSettings settings, int width, int height, float far)
+    {
+        if (!_compiled || !settings.Sky) return;
+        var t = camera.Transform;
+        float tanV = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        Set(_resolution, new Vector2(width, height), ShaderUniformDataType.Vec2);
+        Set(_forward, t.Forward, ShaderUniformDataType.Vec3);
+        Set(_right, t.Right, ShaderUniformDataType.Vec3);
+        Set(_up, t.Up, ShaderUniformDataType.Vec3);
+        Set(_tanHalfView, new Vector2(tanV * camera.Aspect, tanV), ShaderUniformDataType.Vec2);
+        Set(_zenith, GlSpace.Rgb(camera.BackgroundColor), ShaderUniformDataType.Vec3);
+        Set(_horizon, GlSpace.Rgb(settings.FogColor), ShaderUniformDataType.Vec3);
+        var sun = settings.SunDirection.LengthSquared() > 0f ? Vector3.Normalize(settings.SunDirection) : Vector3.Zero;
+        Set(_sunDirection, sun, ShaderUniformDataType.Vec3);
+        Set(_sunColor, GlSpace.Rgb(settings.SunColor), ShaderUniformDataType.Vec3);
+        Set(_hillColor, GlSpace.Rgb(settings.HillColor), ShaderUniformDataType.Vec3);
+        Set(_hillHeight, settings.HillHeight, ShaderUniformDataType.Float);
+        BeginShaderMode(_shader);
+        DrawFarQuad(t, tanV * camera.Aspect, tanV, far * FarPlaneShare);
+        EndShaderMode();
+    }
+
+    /// <summary>Just inside the far plane, so depth rounding never clips it.</summary>
+    private const float FarPlaneShare = 0.97f;
+
+    private static void DrawFarQuad(LaneLeap.Engine.Scenes.Transform t, float tanH, float tanV, float distance)
+    {
+        var centre = t.Position + t.Forward * distance;
+        var right = t.Right * (tanH * distance * 1.1f);
+        var up = t.Up * (tanV * distance * 1.1f);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        // Wound to face the eye in GL space, so back-face culling keeps it.
+        Vertex(centre - right - up);
+        Vertex(centre + right - up);
+        Vertex(centre + right + up);
+        Vertex(centre - right + up);
+        Rlgl.End();
+    }
+
+    private static void Vertex(Vector3 engine)
+    {
+        var p = GlSpace.Point(engine);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    private void Set<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged =>
+        SetShaderValue(_shader, location, value, type);
+
+    public void Dispose()
+    {
+        if (_compiled) UnloadShader(_shader);
+    }
+}

@@ -1,0 +1,27 @@
+using LaneLeap.Engine.Rendering;
+using LaneLeap.Game.Scene;
+using LaneLeap.TestKit;
+
+namespace LaneLeap.Game.Tests.Services;
+
+public class AssetPreloaderTests
+{
+    [Fact]
+    public async Task The_start_up_screen_has_every_mesh_of_the_game_queued_for_upload_before_the_game_scene()
+    {
+        using var game = TestGame.Game(firstScene: GameScenes.Startup);
+        var queued = new HashSet<Mesh>(ReferenceEqualityComparer.Instance);
+        game.Step();
+        // The worker runs in real time, while these frames take next to none: wait for it here.
+        await GameAssets.BeginLoading().WaitAsync(TimeSpan.FromSeconds(60));
+        game.Step(2);
+        Assert.Equal("Startup", game.Scene.Name);
+        while (game.Runtime.Rendering.TryTakePreload(out var mesh)) queued.Add(mesh);
+
+        var assets = GameAssets.Shared;
+        Assert.Contains(assets.SceneryBlocks[0][0].FarThemed, queued);
+        Assert.Contains(assets.PlayerCars[0].Body, queued);
+        Assert.Contains(assets.BlobShadow, queued);
+        Assert.Equal(assets.Meshes().Distinct(ReferenceEqualityComparer.Instance).Count(), queued.Count);
+    }
+}
