@@ -63,6 +63,7 @@ public static class FrameBenchmark
         var kinds = new[] { new FrameKindStats(FrameKind.Steady, frames), new FrameKindStats(FrameKind.Spawn, frames), new FrameKindStats(FrameKind.Reload, frames) };
         var probe = new FrameProbe(runtime);
         var ticks = new long[frames];
+        var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
         long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < frames; i++)
         {
@@ -75,6 +76,8 @@ public static class FrameBenchmark
             kinds[(int)probe.After()].Add(ticks[i], bytes);
         }
         long elapsed = Stopwatch.GetTimestamp() - start;
+        // On a busy machine wall time includes waiting for a core; processor time does not.
+        double cpuMean = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMicroseconds / frames;
         long allocated = 0;
         foreach (var kind in kinds) allocated += kind.AllocatedBytes;
         runtime.Quit();
@@ -87,6 +90,6 @@ public static class FrameBenchmark
         mean = mean / frames * toMicros;
         double p99 = ticks[Math.Min(frames - 1, (int)Math.Ceiling(frames * 0.99) - 1)] * toMicros;
         double fps = frames / (elapsed / (double)Stopwatch.Frequency);
-        return new FrameBenchmarkResult(frames, fps, mean, p99, allocated, kinds);
+        return new FrameBenchmarkResult(frames, fps, mean, p99, cpuMean, allocated, kinds);
     }
 }

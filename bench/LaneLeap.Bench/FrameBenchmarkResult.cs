@@ -3,14 +3,15 @@ using System.Text;
 
 namespace LaneLeap.Bench;
 
-public sealed record FrameBenchmarkResult(int Frames, double FramesPerSecond, double MeanMicroseconds, double P99Microseconds, long AllocatedBytes,
+public sealed record FrameBenchmarkResult(int Frames, double FramesPerSecond, double MeanMicroseconds, double P99Microseconds,
+    double MeanProcessorMicroseconds, long AllocatedBytes,
     IReadOnlyList<FrameKindStats> Kinds)
 {
     public string Report()
     {
         var text = new StringBuilder();
         text.Append(CultureInfo.InvariantCulture,
-            $"frames per second: {FramesPerSecond:F0}\nmean frame cost: {MeanMicroseconds:F2} us\np99 frame cost: {P99Microseconds:F2} us\nallocated per frame: {AllocatedBytes / (double)Frames:F1} bytes ({AllocatedBytes} bytes over {Frames} frames)");
+            $"frames per second: {FramesPerSecond:F0}\nmean frame cost: {MeanMicroseconds:F2} us\np99 frame cost: {P99Microseconds:F2} us\nmean processor time per frame: {MeanProcessorMicroseconds:F2} us\nallocated per frame: {AllocatedBytes / (double)Frames:F1} bytes ({AllocatedBytes} bytes over {Frames} frames)");
         foreach (var kind in Kinds) text.Append('\n').Append(kind.Report());
         return text.ToString();
     }
