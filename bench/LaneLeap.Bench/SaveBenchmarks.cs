@@ -14,6 +14,7 @@ public class SaveBenchmarks
     private byte[] _bytes = null!;
     private string _folder = null!;
     private GameDataFile _file = null!;
+    private GameDataSaver _saver = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -26,10 +27,15 @@ public class SaveBenchmarks
         _file = new GameDataFile(Path.Combine(_folder, "gameData.Wn"), _ => { }, () => Now, CultureInfo.InvariantCulture);
         _file.Save(_record);
         _file.Save(_record);
+        _saver = new GameDataSaver(_ => { });
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(_folder, recursive: true);
+    public void Cleanup()
+    {
+        _saver.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
 
     [Benchmark]
     public byte[] Encode() => GameDataWriter.Encode(_record);
@@ -51,6 +57,10 @@ public class SaveBenchmarks
     /// <summary>Temporary file, backup refresh and rename, each file flushed to disk.</summary>
     [Benchmark]
     public bool SaveToFile() => _file.Save(_record);
+
+    /// <summary>What a save costs the main thread: encoding and handing the bytes to the worker.</summary>
+    [Benchmark]
+    public void SaveInBackground() => _saver.Save(_file, GameDataWriter.Encode(_record));
 
     [Benchmark]
     public GameData? LoadFromFile() => _file.Load().Data;

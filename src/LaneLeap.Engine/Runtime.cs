@@ -257,6 +257,7 @@ public sealed class Runtime : IDisposable
 
     public void Dispose()
     {
+        Services.Dispose();
         Physics.Dispose();
         Log.Dispose();
     }

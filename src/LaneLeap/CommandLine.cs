@@ -27,6 +27,7 @@ internal static class CommandLine
         var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the last frame before quitting.", HelpName = "FILE" };
         var headless = new Option<bool>("--headless") { Description = "No window and no sound: a fixed 60 Hz clock, as fast as possible." };
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's random source.", HelpName = "N" };
+        var offline = new Option<bool>("--offline") { Description = "Play as if there were no network: no ad is ready, so no revive is offered." };
         var autoplay = new Option<bool>("--autoplay") { Description = "A demo player drives, jumps and taps the buttons by itself through the pointer; prints a summary at exit." };
         var uncapped = new Option<bool>("--uncapped") { Description = "No vsync and no frame cap: draw as fast as the machine can, for measuring." };
         var antialias = new Option<string>("--antialias") { Description = "Four-sample anti-aliasing: auto (on unless the GL draws in software), on or off.", HelpName = "auto|on|off", DefaultValueFactory = _ => "auto" };
@@ -52,7 +53,7 @@ internal static class CommandLine
 
         var root = new RootCommand("Lane Leap: an endless arcade drive. Hold to speed up, swipe up to leap over traffic, swipe sideways to change lane.")
         {
-            dataDir, frames, screenshot, headless, seed, autoplay, stateHash, uncapped, antialias,
+            dataDir, frames, screenshot, headless, seed, autoplay, stateHash, uncapped, antialias, offline,
         };
         root.SetAction(parse => Launcher.Launch(new LaunchOptions(
             parse.GetValue(dataDir),
@@ -64,6 +65,7 @@ internal static class CommandLine
             parse.GetValue(stateHash))
         {
             Uncapped = parse.GetValue(uncapped),
+            Offline = parse.GetValue(offline),
             Antialiasing = Enum.Parse<LaneLeap.Engine.Raylib.AntialiasingMode>(parse.GetValue(antialias) ?? "auto", ignoreCase: true),
         }, output, error));
 

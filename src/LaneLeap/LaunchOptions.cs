@@ -4,4 +4,6 @@ internal sealed record LaunchOptions(string? DataDir, int? Frames, string? Scree
 {
     public bool Uncapped { get; init; }
     public LaneLeap.Engine.Raylib.AntialiasingMode Antialiasing { get; init; }
+    /// <summary>No network: no ad is ready, so no revive is offered.</summary>
+    public bool Offline { get; init; }
 }

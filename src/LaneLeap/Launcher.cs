@@ -40,6 +40,7 @@ internal static class Launcher
             DataFolder = dataFolder,
             Seed = seed,
             Input = driver,
+            Offline = options.Offline,
         });
 
         IHost host = options.Headless

@@ -27,6 +27,8 @@ public class HudScreensTests : IClassFixture<SharedWindow>
         using var runtime = GameSetup.CreateRuntime(new GameOptions
         {
             DataFolder = folder, Seed = 1, FirstScene = GameScenes.Game, LogToConsole = false, ThrowOnComponentError = true,
+            // No revive offer: the game-over screen comes at once.
+            Offline = true,
         });
         var seen = new List<(string Shot, bool Shown)>();
         FrameScript script = null!;

@@ -124,8 +124,11 @@ internal sealed class InterfaceRenderer
         var center = new Vector2(screen.X + screen.Width * 0.5f, screen.Y + screen.Height * 0.5f);
         uint textureId = image.Texture is { } texture ? _cache.GetForInterface(texture).Id : GetShapesTexture().Id;
         bool textured = image.Texture is not null;
-        Rlgl.SetTexture(textureId);
+        // A change of draw mode starts a new batch entry with the default texture, so an image's own
+        // texture is set once the triangles have begun; the shapes texture is set before, as raylib does.
+        if (!textured) Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Triangles);
+        if (textured) Rlgl.SetTexture(textureId);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (int i = 0; i + 1 < count; i++)
         {

@@ -1,7 +1,7 @@
 namespace LaneLeap.Engine.Services;
 
 /// <summary>One implementation per outside-service interface (ads, leaderboard, analytics, notifications…).</summary>
-public sealed class ServiceRegistry
+public sealed class ServiceRegistry : IDisposable
 {
     private readonly Dictionary<Type, object> _services = new();
 
@@ -19,5 +19,12 @@ public sealed class ServiceRegistry
         }
         service = null!;
         return false;
+    }
+
+    /// <summary>Services that hold work or resources (a save on its way to disk) finish when the runtime ends.</summary>
+    public void Dispose()
+    {
+        foreach (var service in _services.Values)
+            if (service is IDisposable disposable) disposable.Dispose();
     }
 }

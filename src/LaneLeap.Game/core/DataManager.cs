@@ -33,7 +33,22 @@ public sealed class DataManager : GenericS<DataManager>
     {
         BuildPath();
         ClearShownReminders();
+        // A save of the scene before may still be on its way to the file.
+        Saver.WaitForSaves();
         LoadData();
+    }
+
+    /// <summary>Writes this game's saves off the main thread; one for the runtime, so it outlives scene reloads.</summary>
+    private GameDataSaver Saver
+    {
+        get
+        {
+            if (Runtime.Services.TryGet<GameDataSaver>(out var saver)) return saver;
+            var log = Runtime.Log;
+            saver = new GameDataSaver(_ => log.Info("SavedataAfter"));
+            Runtime.Services.Register(saver);
+            return saver;
+        }
     }
 
     private void BuildPath()
@@ -83,12 +98,22 @@ public sealed class DataManager : GenericS<DataManager>
     {
         if (data is null) return;
         Runtime.Log.Info("Savedata");
-        if (!_fromDisk && _file!.HoldsProgress())
+        if (_fromDisk)
+        {
+            // Encoded here, in a few microseconds; written, flushed and renamed by the worker.
+            if (_file!.Encode(data) is not { } bytes) return;
+            Saver.Save(_file, bytes);
+            Session.Last = data;
+            return;
+        }
+        if (_file!.HoldsProgress())
         {
             TellNotSaving($"a saved game may be in '{Path.GetDirectoryName(path)}' that this game did not load");
             return;
         }
-        if (!_file!.Save(data)) return;
+        // A record's first save waits for the file: only once it is there may later saves replace it.
+        Saver.WaitForSaves();
+        if (!_file.Save(data)) return;
         _fromDisk = true;
         Session.Last = data;
         Runtime.Log.Info("SavedataAfter");
@@ -134,13 +159,16 @@ public sealed class DataManager : GenericS<DataManager>
     {
         Runtime.Log.Info("Application Quit.");
         SaveData();
+        Saver.WaitForSaves();
         ScheduleReminder();
     }
 
     protected override void OnDestroy()
     {
         // Returning to the menu reloads the scene and reads the file again: write first.
-        if (Runtime.Scenes.IsUnloading) SaveData();
+        if (!Runtime.Scenes.IsUnloading) return;
+        SaveData();
+        Saver.WaitForSaves();
     }
 
     private void ScheduleReminder()

@@ -85,12 +85,30 @@ public sealed class GameDataFile
 
     /// <summary>Replaces the save file with <paramref name="data"/>.</summary>
     /// <returns><see langword="false"/> when the record could not be saved; the previous save file is then untouched.</returns>
-    public bool Save(GameData data)
+    public bool Save(GameData data) => Encode(data) is { } bytes && SaveEncoded(bytes);
+
+    /// <summary>The bytes <see cref="SaveEncoded"/> writes, or <see langword="null"/> (logged) when the record cannot be encoded.</summary>
+    public byte[]? Encode(GameData data)
     {
         ArgumentNullException.ThrowIfNull(data);
         try
         {
-            byte[] bytes = GameDataWriter.Encode(data);
+            return GameDataWriter.Encode(data);
+        }
+        catch (Exception exception) when (!FatalExceptions.IsFatal(exception))
+        {
+            _log($"Could not save the game to '{FilePath}' ({Describe(exception)}); the previous save is untouched.");
+            return null;
+        }
+    }
+
+    /// <summary>Replaces the save file with a record <see cref="GameDataWriter.Encode"/> made; safe to call off the main thread.</summary>
+    /// <returns><see langword="false"/> when the record could not be saved; the previous save file is then untouched.</returns>
+    public bool SaveEncoded(byte[] bytes)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        try
+        {
             // The folder is made once at start-up; one that has gone since is an unmounted disk or share, not to be filled.
             string temporary = DataFiles.WriteTemporary(FilePath, bytes);
             if (!PreserveCurrentFile())

@@ -12,4 +12,8 @@ public sealed class GameOptions
     public LaneLeap.Engine.Audio.IAudioBackend? Audio { get; init; }
     public LaneLeap.Engine.Input.IInputSource? Input { get; init; }
     public bool ThrowOnComponentError { get; init; }
+    /// <summary>No network at all: no ad is ever ready, so no revive is offered.</summary>
+    public bool Offline { get; init; }
+    /// <summary>Replaces the local check for a network (tests choose the answer).</summary>
+    public Func<bool>? NetworkProbe { get; init; }
 }

@@ -31,6 +31,8 @@ public static class GameSceneBuilder
         managers.AddComponent<GameEventHendler>();
         var gamemanager = managers.AddComponent<Gamemanager>();
         AudioSetup.Create(managers, art.Sounds);
+        managers.AddComponent<CustomScriptOfAnalytics>();
+        managers.AddComponent<AppEventHandler>();
 
         var camera = BuildCamera(scene);
         gamemanager.maincamera = camera;
@@ -57,6 +59,7 @@ public static class GameSceneBuilder
         // A traffic car in the lane at +x lights the "left" indicator (named from the oncoming driver's side).
         var ui = HudBuilder.Build(scene, leftIndicator: materials.RightLane, rightIndicator: materials.LeftLane);
         gamemanager.Coins = CoinBurstBuilder.Build(ui.Owner, camera);
+        gamemanager.revivepenal = ui.UIpenal[(int)UI.PanelNames.Revivescreen].GetComponent<UI.AnimationList>();
     }
 
     private static void ApplyWorldSettings(LaneLeap.Engine.Scenes.Scene scene)

@@ -33,9 +33,20 @@ public static class GameSetup
         runtime.App.UrlOpener = new DesktopUrlOpener(log);
         runtime.App.TargetFrameRate = GameTime.FrameRate;
         runtime.Services.Register<ILocalNotifications>(new LocalNotificationStore(dataFolder, static () => DateTimeOffset.Now, log.Warning));
+        RegisterReporting(runtime, options, dataFolder, log);
 
         GameScenes.Register(runtime);
         using (runtime.MakeCurrent()) runtime.Scenes.LoadSceneNow(options.FirstScene);
         return runtime;
+    }
+
+    // The network check, the leaderboard and the events file: local stand-ins for the outside services.
+    private static void RegisterReporting(Runtime runtime, GameOptions options, string dataFolder, GameLog log)
+    {
+        var network = new NetworkReachability(options.Offline, options.NetworkProbe);
+        network.Refresh(runtime.App);
+        runtime.Services.Register(network);
+        runtime.Services.Register(new LeaderboardStore(dataFolder, static () => DateTimeOffset.Now, log.Warning));
+        runtime.Services.Register(new EventsFile(dataFolder, static () => DateTimeOffset.Now, log.Warning));
     }
 }

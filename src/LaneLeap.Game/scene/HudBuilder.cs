@@ -3,6 +3,8 @@ using LaneLeap.Engine.Rendering;
 using LaneLeap.Engine.Scenes;
 using LaneLeap.Engine.UI;
 using LaneLeap.Game.Art;
+using LaneLeap.Game.Meta;
+using LaneLeap.Game.Services;
 using LaneLeap.Game.UI;
 using static LaneLeap.Game.Scene.HudWidgets;
 using Colors = LaneLeap.Game.Scene.HudStyle.Colors;
@@ -32,7 +34,9 @@ public static class HudBuilder
         root.AddComponent<UiRect>().Stretch();
         var ui = root.AddComponent<UIManager>();
         var pause = root.AddComponent<PauseControl>();
-        root.AddComponent<GameOverScreenOpener>();
+        root.AddComponent<RetryOnLoad>();
+        var ads = root.AddComponent<RewardAdsHandler>();
+        var leaderboard = root.AddComponent<LeaderboardHandler>();
         ConfigureManager(ui, art, leftIndicator, rightIndicator);
 
         var hud = Fill(root, "Hud");
@@ -40,14 +44,18 @@ public static class HudBuilder
         BuildCounters(hud, ui, art);
         var runHud = Fill(hud, "RunHud");
         BuildRunHud(runHud, ui, art, pause);
+        HudPowerUps.Build(runHud, ui, art);
 
         // Built last so it draws over everything; the main screen's button opens it.
         SceneObject? settings = null;
         var main = HudMenus.BuildMainScreen(root, ui, art, runHud, () => settings!.SetActive(true));
+        HudEndOfRun.MenuButton(main.Owner);
         HudPanels.Build(root, ui, art, main);
         MetaMenu.Build(main.Owner, DailyRewardPanel.Build(root, art));
         pause.PausePanel = HudMenus.BuildPause(root, ui, pause);
         settings = HudMenus.BuildSettings(root, ui);
+        leaderboard.Screen = HudEndOfRun.Leaderboard(root);
+        ConfigureAds(ads, HudEndOfRun.Ad(root, art));
 
         scene.Add(root);
         return ui;
@@ -61,6 +69,13 @@ public static class HudBuilder
         ui.indicatorcolor = Colors.Indicator;
         ui.RoadTexture = art.IndicatorRoad;
         ui.StorePage = StorePages.ForThisPlatform();
+    }
+
+    private static void ConfigureAds(RewardAdsHandler handler, AdStandIn ads)
+    {
+        handler.GameID_Android = EndOfRunTuning.AdGameIdAndroid;
+        handler.GameID_IOS = EndOfRunTuning.AdGameIdIos;
+        handler.Ads = ads;
     }
 
     /// <summary>Coins and diamonds, shown on the main screen and during a run.</summary>

@@ -23,53 +23,11 @@ public static class HudPanels
     public static void Build(SceneObject root, UIManager ui, InterfaceArt art, MainScreen main)
     {
         ui.UIpenal.Clear();
-        ui.UIpenal.Add(Revive(root, art));
-        ui.UIpenal.Add(GameOver(root, ui, art));
+        ui.UIpenal.Add(HudEndOfRun.Revive(root, ui, art));
+        ui.UIpenal.Add(HudEndOfRun.GameOver(root, ui, art));
         ui.UIpenal.Add(MissionPopup(root, ui, main));
         ui.UIpenal.Add(MissionComplete(root, ui));
         ui.UIpenal.Add(Tutorial(root, ui, main));
-    }
-
-    private static SceneObject Revive(SceneObject root, InterfaceArt art)
-    {
-        var (panel, card) = Modal(root, nameof(PanelNames.Revivescreen), "REVIVE?", Colors.Pink, 880f, out _);
-        var ring = Node(card, "Countdown", Centre, new Vector2(0f, 150f), Vector2.One * Panels.RingSize);
-        Paint(Fill(ring, "RingBack"), Colors.Track, texture: art.Ring);
-        var countdown = Paint(Fill(ring, "revivescreen"), Colors.Gold, texture: art.Ring);
-        countdown.FillMethod = FillMethod.Radial360;
-        Icon(ring, "Heart", art.Heart, Centre, Vector2.Zero, 130f);
-        Label(card, "Message", "Keep your run going!", Fonts.Body, Centre, new Vector2(0f, -60f), TextBox);
-        TextButton(card, "Revive", "REVIVE", Colors.Green, Centre, new Vector2(0f, -190f), Panels.Button, () => Close(panel));
-        TextButton(card, "NoThanks", "NO THANKS", Colors.Slate, Centre, new Vector2(0f, -345f), Panels.Button, () => Close(panel));
-        return panel;
-    }
-
-    private static SceneObject GameOver(SceneObject root, UIManager ui, InterfaceArt art)
-    {
-        var (panel, card) = Modal(root, nameof(PanelNames.GameoverScreen), "GAME OVER", Colors.Orange, 860f, out _);
-        var withCoins = Fill(card, "GraterZero");
-        Label(withCoins, "Caption", "Coins this run", Fonts.Body, Centre, new Vector2(0f, 250f), TextBox);
-        Icon(withCoins, "CoinIcon", art.Coin, Centre, new Vector2(-110f, 115f), 110f);
-        Label(withCoins, "GameOverTxt", "0", Fonts.Big, Centre, new Vector2(90f, 115f), new Vector2(260f, 120f), Colors.Gold, TextAlignment.Left);
-        DoubleOffer(withCoins, art);
-
-        var noCoins = Fill(card, "Zero");
-        Label(noCoins, "Caption", "No coins this run", Fonts.Body, Centre, new Vector2(0f, 120f), TextBox);
-        noCoins.SetActive(false);
-
-        ui.MisiionFailText = Label(card, "MisiionFailText", "", Fonts.Body, Centre, new Vector2(0f, -180f), new Vector2(TextBox.X, 90f), Colors.Gold);
-        TextButton(card, "Menu", "MENU", Colors.Green, Centre, new Vector2(0f, -300f), Panels.Button, ui.mainmenu);
-        return panel;
-    }
-
-    // Doubling needs a rewarded ad; until that exists the offer shows but takes no press.
-    private static void DoubleOffer(SceneObject parent, InterfaceArt art)
-    {
-        var (offer, button) = FramedButton(parent, "Doublecoin", Colors.Slate, Centre, new Vector2(0f, -60f), Panels.Button, static () => { });
-        button.Interactable = false;
-        Label(offer, "Caption", "DOUBLE", Fonts.Button, Centre, new Vector2(-100f, 0f), new Vector2(260f, 100f));
-        Icon(offer, "CoinIcon", art.Coin, Centre, new Vector2(75f, 0f), 70f);
-        Label(offer, "DoubleitTxt", "0", Fonts.Button, Centre, new Vector2(185f, 0f), new Vector2(130f, 100f), Colors.Gold, TextAlignment.Left);
     }
 
     private static SceneObject MissionPopup(SceneObject root, UIManager ui, MainScreen main)

@@ -4,6 +4,8 @@ using LaneLeap.Engine.Input;
 using LaneLeap.Engine.Scenes;
 using LaneLeap.Engine.UI;
 using LaneLeap.Game.Core;
+using LaneLeap.Game.Meta;
+using LaneLeap.Game.UI;
 using LaneLeap.Game.Missions;
 using MissionType = LaneLeap.Game.Missions.MissionController.MissionType;
 using LaneLeap.Game.Vehicle;
@@ -29,8 +31,11 @@ public sealed class AutoplayDriver : IInputSource
     public const int LateOneIn = 3;
     public const float LateAhead = 0.2f;
 
-    // The level flow first: PLAY, the tutorial's NEXT or NEXT MISSION, then GO.
-    private static readonly string[] ButtonOrder = { "Play", "Next", "Go", "Continue", "Retry", "Menu", "Close", "Ok" };
+    // The level flow first: a revive when its control takes a press (an ad is ready), else no thanks; then
+    // PLAY, the tutorial's NEXT or NEXT MISSION, then GO.
+    private static readonly string[] ButtonOrder = { "Revive", "NoThanks", "Play", "Next", "Go", "Continue", "Retry", "Menu", "Close", "Ok" };
+    // While an ad runs only its claim control matters; it takes a press once the ad has run its time.
+    private static readonly string[] AdButtons = { "Claim" };
 
     private static readonly Missiontype[] Kinds = Enum.GetValues<Missiontype>();
 
@@ -59,6 +64,9 @@ public sealed class AutoplayDriver : IInputSource
     public int CarsJumped { get; private set; }
     public int Recycled { get; private set; }
     public int LaneChangesDone { get; private set; }
+    public int PowerUpsEnded { get; private set; }
+    public int Revives { get; private set; }
+    public int AdsWatched { get; private set; }
 
     /// <summary>Levels won, by the kind of their mission.</summary>
     public int[] LevelsWon { get; } = new int[Kinds.Length];
@@ -73,7 +81,7 @@ public sealed class AutoplayDriver : IInputSource
 
     /// <summary>One line for the end of a demo run.</summary>
     public string Summary(int frames) =>
-        $"autoplay: {frames} frames, {Jumps} jumps, {LaneChangesDone} lane changes, {CarsJumped} cars jumped, {Crashes} crashes, {Pickups} power-ups, {Diamonds} diamonds, {Recycled} road blocks recycled, {Taps} taps; levels won: {LevelsSummary()}";
+        $"autoplay: {frames} frames, {Jumps} jumps, {LaneChangesDone} lane changes, {CarsJumped} cars jumped, {Crashes} crashes, {Pickups} power-ups, {PowerUpsEnded} power-ups ended, {Revives} revives, {AdsWatched} ads watched, {Diamonds} diamonds, {Recycled} road blocks recycled, {Taps} taps; levels won: {LevelsSummary()}";
 
     private string LevelsSummary()
     {
@@ -110,6 +118,7 @@ public sealed class AutoplayDriver : IInputSource
     private void Decide(Runtime runtime)
     {
         Observe(runtime);
+        ObserveEndOfRun();
         var center = new Vector2(runtime.App.ScreenWidth * 0.5f, runtime.App.ScreenHeight * 0.35f);
         if (_releaseFrames > 0)
         {
@@ -156,6 +165,30 @@ public sealed class AutoplayDriver : IInputSource
         (_lastLife, _lastPowerups, _lastJumped, _lastRecycled, _lastFlips, _lastWrecked, _lastDiamonds) =
             (car.life, car.powerupcount, car.Jumpcarcount, car.Dispos, car.sideflipcount, car.Damagecar, diamonds);
         _ = runtime;
+    }
+
+    private RewardAdsHandler? _ads;
+    private int _lastRevives, _lastAdsWatched;
+    private bool _shieldOn, _boostOn, _coinOn;
+
+    /// <summary>Power-ups that ran out or were ended, and the revives and ads of every scene load.</summary>
+    private void ObserveEndOfRun()
+    {
+        var ui = UIManager.Instance;
+        PowerUpsEnded += Ended(ref _shieldOn, ui.stoppower) + Ended(ref _boostOn, ui.Booststoppower) + Ended(ref _coinOn, ui.coin2xstoppower);
+        var ads = RewardAdsHandler.Instance;
+        if (!ReferenceEquals(ads, _ads)) (_ads, _lastRevives, _lastAdsWatched) = (ads, 0, 0);
+        Revives += ads.Revives - _lastRevives;
+        AdsWatched += ads.AdsWatched - _lastAdsWatched;
+        (_lastRevives, _lastAdsWatched) = (ads.Revives, ads.AdsWatched);
+    }
+
+    private static int Ended(ref bool wasOn, Engine.Time.Sequence? timer)
+    {
+        bool on = timer is { IsRunning: true };
+        int ended = wasOn && !on ? 1 : 0;
+        wasOn = on;
+        return ended;
     }
 
     /// <summary>Counts a won level once, on the frame its manager first reports it.</summary>
@@ -206,7 +239,10 @@ public sealed class AutoplayDriver : IInputSource
             }
             if (_late && ahead > LateAhead) return;
             bool otherLaneFree = !car.leftbool || !car.rightbool;
-            if (otherLaneFree && _random.Next(3) == 0) ChangeLane(car);
+            // A lit indicator pays for a jump in its lane: leap rather than dodge then.
+            var ui = UIManager.Instance;
+            bool jumpPays = (ui.LeftCoin && car.leftbool) || (ui.RightCoin && car.rightbool);
+            if (otherLaneFree && !jumpPays && _random.Next(3) == 0) ChangeLane(car);
             else Swipe(new Vector2(0f, 1f), car, jump: true);
             return;
         }
@@ -322,7 +358,8 @@ public sealed class AutoplayDriver : IInputSource
     private static UiButton? FindButton(Runtime runtime)
     {
         var canvases = runtime.Ui.Canvases;
-        foreach (string name in ButtonOrder)
+        var order = RewardAdsHandler.Instance.Ads is AdStandIn { IsShowing: true } ? AdButtons : ButtonOrder;
+        foreach (string name in order)
             for (int c = 0; c < canvases.Count; c++)
                 if (Find(canvases[c].Owner, name) is { } found) return found;
         return null;

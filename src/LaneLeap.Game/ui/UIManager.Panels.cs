@@ -12,22 +12,25 @@ public sealed partial class UIManager
     public const int CombinedMission = 9;
     public const string NewMissionHeading = "New Mission";
 
-    // Power-up durations in seconds, all three from the saved upgrade time.
-    public float PowerUptime;
-    public float BoostPowerUptime;
-    public float Coin2xPowerUptime;
-
     // Shown on a first start.
     public SceneObject? TutorialScreen;
 
     protected override void OnEnable()
     {
+        GameEventHendler.OnGameOverEvent += GameoverAfter;
         GameEventHendler.OnMissionCompleted += Misiioncomplelte;
+        GameEventHendler.OnShildCollect += ShildPopupshow;
+        GameEventHendler.OnBoostCollect += BoostPopupshow;
+        GameEventHendler.On2xCoinCollect += Coin2xPopupshow;
     }
 
     protected override void OnDisable()
     {
+        GameEventHendler.OnGameOverEvent -= GameoverAfter;
         GameEventHendler.OnMissionCompleted -= Misiioncomplelte;
+        GameEventHendler.OnShildCollect -= ShildPopupshow;
+        GameEventHendler.OnBoostCollect -= BoostPopupshow;
+        GameEventHendler.On2xCoinCollect -= Coin2xPopupshow;
     }
 
     protected override void Start()

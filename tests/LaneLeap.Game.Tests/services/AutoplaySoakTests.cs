@@ -17,7 +17,7 @@ public class AutoplaySoakTests
         using var runtime = GameSetup.CreateRuntime(new GameOptions
         {
             DataFolder = folder, Seed = seed, Input = driver, LogToConsole = false, LogToFile = false,
-            ThrowOnComponentError = true,
+            ThrowOnComponentError = true, NetworkProbe = static () => true,
         });
         var host = new HeadlessHost(runtime);
         host.Step(30_000);
@@ -32,6 +32,8 @@ public class AutoplaySoakTests
         Assert.True(driver.Crashes > 0, summary);
         Assert.True(driver.Pickups + driver.Diamonds > 0, summary);
         Assert.True(driver.Recycled > 0, summary);
+        Assert.True(driver.PowerUpsEnded > 0, summary);
+        Assert.True(driver.Revives > 0 && driver.AdsWatched >= driver.Revives, summary);
         Assert.Equal(0, runtime.Log.ErrorCount);
         Assert.True(after - settled < 16 << 20, $"memory grew by {(after - settled) >> 10} KiB; {summary}");
     }
@@ -42,5 +44,23 @@ public class AutoplaySoakTests
         GC.WaitForPendingFinalizers();
         GC.Collect();
         return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    [Fact]
+    public void Without_a_network_the_demo_player_is_never_offered_a_revive_and_plays_again_after_each_game_over()
+    {
+        using var folder = new ScratchFolder();
+        var driver = new AutoplayDriver(3);
+        using var runtime = GameSetup.CreateRuntime(new GameOptions
+        {
+            DataFolder = folder, Seed = 3, Input = driver, LogToConsole = false, LogToFile = false,
+            ThrowOnComponentError = true, Offline = true,
+        });
+        new HeadlessHost(runtime).Step(40_000);
+
+        string summary = driver.Summary(40_000);
+        Assert.True(driver.Crashes > 2, summary);
+        Assert.Equal((0, 0), (driver.Revives, driver.AdsWatched));
+        Assert.True(runtime.Scenes.LoadCount > 2, summary);
     }
 }

@@ -77,15 +77,20 @@ public class HudControlsTests
     }
 
     [Fact]
-    public void Game_over_opens_the_game_over_screen_whose_menu_control_reloads_the_scene_at_normal_speed()
+    public void Declining_the_revive_opens_the_game_over_screen_whose_menu_control_reloads_the_scene_at_normal_speed()
     {
         using var stage = new HudStage();
+        stage.World.Runtime.Services.Register(new LaneLeap.Game.Services.NetworkReachability(offline: false, probe: static () => true));
         stage.Play();
         var firstUi = stage.Ui;
         stage.World.Do(() => firstUi.Fualprogress = 0f);
+        Assert.False(stage.Manager.Gamestart);
+        stage.World.Step(30);
+        var revive = stage.Panel(PanelNames.Revivescreen);
+        Assert.True(revive.ActiveSelf);
+        stage.Tap(revive.FindChild("Card")!.FindChild(HudEndOfRun.NoThanksName)!);
         var screen = stage.Panel(PanelNames.GameoverScreen);
         Assert.True(screen.ActiveSelf);
-        Assert.False(stage.Manager.Gamestart);
 
         stage.World.Step(30);
         stage.World.Runtime.Time.TimeScale = 0.55f;

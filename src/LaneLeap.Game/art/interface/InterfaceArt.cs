@@ -28,6 +28,8 @@ public sealed class InterfaceArt
         Ring = PaintRing();
         GaugeBar = PaintGaugeBar();
         IndicatorRoad = PaintIndicatorRoad();
+        Shield = PaintShield();
+        Bolt = PaintBolt();
     }
 
     public static InterfaceArt Shared => Instance.Value;
@@ -49,6 +51,11 @@ public sealed class InterfaceArt
     public Texture GaugeBar { get; }
     /// <summary>Grey lane with white chevrons pointing to the top of the image; the material colour tints it.</summary>
     public Texture IndicatorRoad { get; }
+
+    /// <summary>The shield power-up's badge.</summary>
+    public Texture Shield { get; }
+    /// <summary>The boost power-up's badge: a lightning bolt.</summary>
+    public Texture Bolt { get; }
 
     private static IconPainter Icon() => new(IconSize, IconSize);
 
@@ -126,6 +133,25 @@ public sealed class InterfaceArt
     {
         Vector2[] triangle = [new(0.3f, 0.2f), new(0.82f, 0.5f), new(0.3f, 0.8f)];
         return Icon().Fill(p => Sdf.Polygon(p, triangle) - 0.04f, Color.White).ToTexture("icon play");
+    }
+
+    private static Texture PaintShield()
+    {
+        Vector2[] outline = [new(0.5f, 0.1f), new(0.86f, 0.22f), new(0.8f, 0.58f), new(0.5f, 0.9f), new(0.2f, 0.58f), new(0.14f, 0.22f)];
+        Vector2[] half = [new(0.5f, 0.18f), new(0.78f, 0.27f), new(0.73f, 0.56f), new(0.5f, 0.81f)];
+        return Icon()
+            .Outlined(p => Sdf.Polygon(p, outline), Color.FromHex("#39C6F4"), Outline, Rim)
+            .Fill(p => Sdf.Polygon(p, half), Color.FromHex("#1E9BD7"))
+            .Fill(p => Sdf.Circle(p, new Vector2(0.36f, 0.32f), 0.06f), Color.FromHex("#C9F1FF"))
+            .ToTexture("icon shield");
+    }
+
+    private static Texture PaintBolt()
+    {
+        Vector2[] bolt = [new(0.58f, 0.06f), new(0.22f, 0.56f), new(0.46f, 0.56f), new(0.38f, 0.94f), new(0.8f, 0.4f), new(0.54f, 0.4f)];
+        return Icon()
+            .Outlined(p => Sdf.Polygon(p, bolt), Color.FromHex("#FFD23F"), Outline, Rim)
+            .ToTexture("icon bolt");
     }
 
     private static Texture PaintRing() =>
