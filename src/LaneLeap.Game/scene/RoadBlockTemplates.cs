@@ -17,17 +17,15 @@ namespace LaneLeap.Game.Scene;
 public static class RoadBlockTemplates
 {
 
-    /// <summary>
-    /// The flat block opens with a few close waypoints: the camera takes its height from three
-    /// waypoints back, so a run reaches that point a moment after it starts.
-    /// </summary>
-    public static readonly RoadLayout Flat = new("flat", Road.BlockLength, Road.FlatWaypoints, static _ => 0f);
+    private static readonly float[] Waypoints = RoadLayout.Even(Road.BlockLength, Road.WaypointSpacing);
 
-    public static readonly RoadLayout Hump = new("hump", Road.BlockLength, RoadLayout.Even(Road.BlockLength, Road.WaypointSpacing),
-        static z => Road.HumpHeight * MathF.Pow(MathF.Sin(MathF.PI * z / Road.BlockLength), 2));
+    public static readonly RoadLayout Flat = new("flat", Road.BlockLength, Waypoints, static _ => 0f);
 
-    public static readonly RoadLayout Bridge = new("bridge", Road.BlockLength, RoadLayout.Even(Road.BlockLength, Road.WaypointSpacing),
-        static z => Road.BridgeRise * MathF.Sin(MathF.PI * z / Road.BlockLength));
+    public static readonly RoadLayout Hump = new("hump", Road.LongBlockLength, Waypoints,
+        static z => Road.HumpHeight * MathF.Pow(MathF.Sin(MathF.PI * MathF.Min(z / Road.BlockLength, 1f)), 2));
+
+    public static readonly RoadLayout Bridge = new("bridge", Road.LongBlockLength, Waypoints,
+        static z => Road.BridgeRise * MathF.Sin(MathF.PI * MathF.Min(z / Road.BlockLength, 1f)));
 
     private static readonly RoadLayout[] Layouts = { Flat, Hump, Bridge };
 

@@ -34,20 +34,30 @@ public static class SceneTuning
 
     public static class Road
     {
-        public const float BlockLength = 18f;
-        public const float WaypointSpacing = 4.5f;
-        public static ReadOnlySpan<float> FlatWaypoints => [0f, 0.5f, 1f, 1.5f, 4.5f, 9f, 13.5f];
+        /// <summary>
+        /// Waypoints lie close together, so the car passes the 35 waypoints that hold recycling back
+        /// within a few seconds and traffic starts soon after GO. Closer than this, the step the car
+        /// spends on each reached waypoint would eat too much of its speed.
+        /// </summary>
+        public const float WaypointSpacing = 0.2f;
+        /// <summary>The flat block: twelve waypoints.</summary>
+        public const float BlockLength = 2.4f;
+        /// <summary>The hump and the bridge: shaped over their first <see cref="BlockLength"/>, then a straight run
+        /// with no waypoint, long enough for the slow motion's window of 3 to 4 units before the next one.</summary>
+        public const float LongBlockLength = 6f;
         public const float HalfWidth = 0.155f;
         public const float GroundHalfWidth = 14f;
         public const float SurfaceThickness = 0.1f;
         public const float TriggerHeight = 1.2f;
-        public const float HumpHeight = 0.1f;
-        public const float BridgeRise = 0.08f;
-        /// <summary>Every block is active, so every block's waypoints are in the list from the start.</summary>
-        public const int Blocks = 12;
-        public const int Maxenable = 12;
+        public const float HumpHeight = 0.06f;
+        public const float BridgeRise = 0.06f;
+        /// <summary>Every block is active, so every block's waypoints are in the list from the start; twenty
+        /// blocks reach past the fog, and keep the traffic's entry point (the tenth block of the queue) well ahead.</summary>
+        public const int Blocks = 20;
+        public const int Maxenable = 20;
+        /// <summary>A traffic car every second recycling: about one every 6 units of road.</summary>
         public const int Maxdifficaly = 3;
-        public const int Difficalyvalue = 1;
+        public const int Difficalyvalue = 2;
         public const int DiamondsPerBlock = 2;
         public static readonly System.Numerics.Vector3 Start = new(0f, 0f, 10f);
     }
