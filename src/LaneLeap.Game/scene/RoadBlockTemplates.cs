@@ -123,20 +123,30 @@ public static class RoadBlockTemplates
     /// <summary>One tilted solid box per straight stretch, so the car rests on the same line it follows.</summary>
     private static void AddSegmentColliders(SceneObject surface, RoadLayout profile)
     {
+        int start = 0;
         for (int i = 0; i < profile.WaypointCount; i++)
         {
-            var a = new Vector3(0f, profile.WaypointY(i), profile.WaypointZ(i));
+            // Stretches at the same slope share one box: fewer shapes for the cars to touch one after another.
+            if (i + 1 < profile.WaypointCount && SameSlope(profile, i, i + 1)) continue;
+            var a = new Vector3(0f, profile.WaypointY(start), profile.WaypointZ(start));
             var b = new Vector3(0f, profile.WaypointY(i + 1), profile.WaypointZ(i + 1));
             var along = b - a;
             float length = along.Length();
             float pitch = -MathF.Atan2(along.Y, along.Z) * 180f / MathF.PI;
-            var segment = surface.AddChild(new SceneObject("Segment " + i));
+            var segment = surface.AddChild(new SceneObject("Segment " + start));
             var up = Vector3.Transform(Vector3.UnitY, EulerMath.FromEuler(pitch, 0f, 0f));
             segment.Transform.LocalPosition = (a + b) * 0.5f - up * (Road.SurfaceThickness * 0.5f);
             segment.Transform.LocalEulerAngles = new Vector3(pitch, 0f, 0f);
             var box = segment.AddComponent<BoxCollider>();
             box.Size = new Vector3(Road.HalfWidth * 2f, Road.SurfaceThickness, length + 0.02f);
+            start = i + 1;
         }
+    }
+
+    private static bool SameSlope(RoadLayout profile, int stretch, int next)
+    {
+        float Slope(int i) => (profile.WaypointY(i + 1) - profile.WaypointY(i)) / (profile.WaypointZ(i + 1) - profile.WaypointZ(i));
+        return MathF.Abs(Slope(stretch) - Slope(next)) < 1e-5f;
     }
 
     private static void AddDiamondPoints(SceneObject surface, RoadLayout profile, Waypoint waypoint)
