@@ -32,13 +32,11 @@ public static class RoadBlockTemplates
     public static List<Template> Create(WorldMaterials materials)
     {
         var templates = new List<Template>();
-        var ground = new MeshBuilder()
-            .Ground(-Road.GroundHalfWidth, -Road.HalfWidth, 0f, Road.BlockLength, GroundY, Color.White)
-            .Ground(Road.HalfWidth, Road.GroundHalfWidth, 0f, Road.BlockLength, GroundY, Color.White)
-            .Build("roadside ground");
         for (int i = 0; i < Layouts.Length; i++)
         {
             var layout = Layouts[i];
+            // The hump is longer than a flat block: its fields must reach the next block too.
+            var ground = Ground(layout.Length, "roadside ground");
             var meshes = GameAssets.Shared.RoadBlocks[i];
             var lanes = GameAssets.Shared.Lanes[i];
             bool bridge = layout == Bridge;
@@ -63,16 +61,17 @@ public static class RoadBlockTemplates
         AddRenderer(apron, "RightLane", lanes.Right, materials.RightLane);
         AddRenderer(art, "Markings", meshes.Markings, materials.Art.Markings);
         AddRenderer(art, "Kerbs", meshes.Kerbs, materials.Art.Painted);
-        var ground = new MeshBuilder()
-            .Ground(-Road.GroundHalfWidth, -Road.HalfWidth, 0f, Road.BlockLength, GroundY, Color.White)
-            .Ground(Road.HalfWidth, Road.GroundHalfWidth, 0f, Road.BlockLength, GroundY, Color.White)
-            .Build("apron ground");
-        AddRenderer(apron, "Ground", ground, materials.Art.Scenery);
+        AddRenderer(apron, "Ground", Ground(Road.BlockLength, "apron ground"), materials.Art.Scenery);
         return apron;
     }
 
     // Just below the art's own ground line, so the two never fight for the same pixels.
     private const float GroundY = -0.006f;
+
+    private static Mesh Ground(float length, string name) => new MeshBuilder()
+        .Ground(-Road.GroundHalfWidth, -Road.HalfWidth, 0f, length, GroundY, Color.White)
+        .Ground(Road.HalfWidth, Road.GroundHalfWidth, 0f, length, GroundY, Color.White)
+        .Build(name);
 
     private static SceneObject Build(string name, RoadLayout profile, RoadBlockMeshes meshes, (Mesh Left, Mesh Right) lanes, Mesh? ground, WorldMaterials materials)
     {
