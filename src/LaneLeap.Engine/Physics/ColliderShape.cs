@@ -29,15 +29,19 @@ internal sealed class ColliderShape : TransformedShape
     /// <summary>What the other party of a contact receives; one per collider, so reporting allocates nothing.</summary>
     public Collision Collision { get; }
 
-    /// <summary>Whether this shape, out of the world, can serve its collider again with this box and placement.</summary>
-    public bool Fits(in JVector extent, in JVector offset, in JMatrix rotation) =>
-        RigidBody is null && Box.Size.Equals(extent) && Translation.Equals(offset) && Transformation.Equals(rotation);
+    /// <summary>Whether this shape, out of the world, can serve its collider again with this box.</summary>
+    public bool Fits(in JVector extent) => RigidBody is null && Box.Size.Equals(extent);
 
-    /// <summary>Binds the unused shape to another body, so a collider that comes back allocates nothing.</summary>
-    public ColliderShape Rebind(PhysicsBody body)
+    /// <summary>
+    /// Binds the unused shape to another body at a new place in it (a pickup laid on another block),
+    /// so a collider that comes back allocates nothing.
+    /// </summary>
+    public ColliderShape Rebind(PhysicsBody body, in JVector offset, in JMatrix rotation)
     {
         Body = body;
         IsTrigger = Collider.IsTrigger;
+        if (!Translation.Equals(offset)) Translation = offset;
+        if (!Transformation.Equals(rotation)) Transformation = rotation;
         return this;
     }
 }

@@ -290,8 +290,8 @@ public sealed class PhysicsWorld : IDisposable
         var extent = ToJitter(Vector3.Max(Vector3.Abs(size * scale), new Vector3(MinimumBoxExtent)));
         var matrix = JMatrix.CreateFromQuaternion(ToJitter(rotation));
         var place = ToJitter(offset);
-        var shape = collider.SpareShape is { } spare && spare.Fits(extent, place, matrix)
-            ? spare.Rebind(body)
+        var shape = collider.SpareShape is { } spare && spare.Fits(extent)
+            ? spare.Rebind(body, place, matrix)
             : new ColliderShape(collider, body, new BoxShape(extent), place, matrix);
         collider.SpareShape = shape;
         body.Jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);

@@ -41,6 +41,9 @@ public sealed class LeaderboardHandler : GenericS<LeaderboardHandler>
         Screen.Show(_store?.Top() ?? Array.Empty<LeaderboardRow>(), LocalPlayer);
     }
 
+    // The database is closed with the game, so nothing of it is left half written.
+    protected override void OnApplicationQuit() => _store?.Dispose();
+
     public void OnPostScore(int score)
     {
         bool posted = _store is not null && _store.Post(LocalPlayer, score);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LaneLeap.Engine.Physics;
 using LaneLeap.Engine.Scenes;
 
 namespace LaneLeap.Engine.Tests.Physics;
@@ -37,7 +38,11 @@ public class PhysicsAllocationTests
     public void Bodies_that_leave_and_come_back_allocate_nothing_and_still_trigger()
     {
         using var game = TestGame.Custom();
+        // The gate lies on a block whose colliders share one body, each time at another place on it.
+        var block = game.Runtime.CreateObject("block");
+        block.AddComponent<StaticBodyGroup>();
         var gate = Boxes.Make(game, "gate", Vector3.Zero, BodyKind.Static, new Vector3(1f, 1f, 1f), trigger: true);
+        gate.SetParent(block);
         var shuttle = Boxes.Make(game, "shuttle", new Vector3(0f, 0f, -2f), BodyKind.Kinematic, new Vector3(0.5f, 0.5f, 0.5f));
         gate.Recorder().CountOnly = true;
         shuttle.Recorder().CountOnly = true;
@@ -50,6 +55,7 @@ public class PhysicsAllocationTests
                 gate.SetActive(false);
                 shuttle.SetActive(false);
                 game.StepPhysics();
+                gate.Transform.LocalPosition = new Vector3(0.01f * (i % 3), 0f, 0f);
                 gate.SetActive(true);
                 shuttle.SetActive(true);
                 shuttle.Transform.Position = new Vector3(0f, 0f, -2f);

@@ -65,6 +65,7 @@ public class MissionKindsTests
         Assert.Equal(description, stage.Ui.MissionText);
         Assert.Equal(remaining, stage.Remaining);
         Assert.True(stage.Panel(PanelNames.Misiionpopup));
+        Assert.Equal(number == 8, stage.World.Runtime.Log.Contains("MissionCreated8")); // the jump kind says so in the log
     }
 
     [Theory]

@@ -39,6 +39,13 @@ public static class ArtPalette
 
     public static readonly Color Grass = Color.FromHex("#F2F2F2");
     public static readonly Color GrassShade = Color.FromHex("#D9D9D9");
+    /// <summary>The mown verge along the kerb, paler than the grass.</summary>
+    public static readonly Color Verge = Color.FromHex("#FFFFFF");
+    /// <summary>Crop rows of a field, in the scenery's themed greys.</summary>
+    public static readonly Color FieldLight = Color.FromHex("#E6E6E6");
+    public static readonly Color FieldDark = Color.FromHex("#B0B0B0");
+    /// <summary>Farm tracks: bare earth, the same in every theme.</summary>
+    public static readonly Color Dirt = Color.FromHex("#C9A46E");
     public static readonly Color Foliage = Color.FromHex("#C4C4C4");
     public static readonly Color FoliageDark = Color.FromHex("#A3A3A3");
     public static readonly Color FoliageLight = Color.FromHex("#DEDEDE");

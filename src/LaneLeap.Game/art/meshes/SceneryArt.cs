@@ -18,6 +18,14 @@ public static class SceneryArt
 
     private const float NearX = RoadArt.OuterHalfWidth + 0.01f;
     private const float TreeLine = 4.2f;
+    private const float VergeWidth = 0.9f;
+    /// <summary>Fields lie in the bands from this one outwards, one cell in <see cref="FieldOdds"/>.</summary>
+    private const int FieldBand = 2;
+    private const int FieldOdds = 3;
+    private const int FieldRows = 6;
+    private const float TrackWidth = 1.3f;
+    /// <summary>A track lies on the grass, raised just enough that depth rounding never lets the grass through.</summary>
+    private const float TrackLift = 0.06f;
     /// <summary>Forest trees per unit of road: thick enough to read as woods, light enough for software GL.</summary>
     private const float ForestDensity = 1.1f;
     private static readonly float Ground = RoadArt.GroundLevel;
@@ -34,7 +42,7 @@ public static class SceneryArt
         var fixedColour = new MeshBuilder();
         var lamps = new MeshBuilder();
         bool far = detail == SceneryDetail.Far;
-        AddGround(themed, length, rng);
+        AddGround(themed, fixedColour, length, rng, far);
         switch (kind)
         {
             case 0: Forest(themed, fixedColour, length, rng, far); break;
@@ -92,18 +100,49 @@ public static class SceneryArt
         return b.Build($"balloon.{variant}");
     }
 
-    private static void AddGround(MeshBuilder b, float length, Random rng)
+    /// <summary>
+    /// Grass in patches of three shades, a pale verge along the kerb, striped fields in the outer
+    /// bands and now and then a dirt track out to the fields.
+    /// </summary>
+    private static void AddGround(MeshBuilder themed, MeshBuilder fixedColour, float length, Random rng, bool far)
     {
         int cellsZ = Math.Max(1, (int)MathF.Round(length / 6f));
-        float[] xs = { NearX, 7f, 14f, 24f, HalfWidth };
+        float[] xs = { NearX + VergeWidth, 7f, 14f, 24f, HalfWidth };
         var shades = new[] { ArtPalette.Grass, ArtPalette.GrassShade, Color.Lerp(ArtPalette.Grass, ArtPalette.GrassShade, 0.5f) };
         for (int side = -1; side <= 1; side += 2)
+        {
+            Band(themed, side, NearX, NearX + VergeWidth, 0f, length, Ground, ArtPalette.Verge);
             for (int i = 0; i + 1 < xs.Length; i++)
                 for (int j = 0; j < cellsZ; j++)
                 {
-                    float x0 = side * xs[i], x1 = side * xs[i + 1];
-                    b.Ground(MathF.Min(x0, x1), MathF.Max(x0, x1), length * j / cellsZ, length * (j + 1) / cellsZ, Ground, shades[rng.Next(shades.Length)]);
+                    float z0 = length * j / cellsZ, z1 = length * (j + 1) / cellsZ;
+                    var shade = shades[rng.Next(shades.Length)];
+                    if (i >= FieldBand && rng.Next(FieldOdds) == 0) Field(themed, side, xs[i], xs[i + 1], z0, z1, far ? FieldRows / 2 : FieldRows);
+                    else Band(themed, side, xs[i], xs[i + 1], z0, z1, Ground, shade);
                 }
+            if (rng.Next(2) == 0)
+            {
+                float z = Between(rng, 4f, length - 4f);
+                Band(fixedColour, side, NearX + VergeWidth, HalfWidth, z, z + TrackWidth, Ground + TrackLift, ArtPalette.Dirt);
+            }
+        }
+    }
+
+    /// <summary>A ground rectangle on one side of the road, from |x| = near to far.</summary>
+    private static void Band(MeshBuilder b, int side, float near, float far, float z0, float z1, float y, Color color)
+    {
+        float x0 = side * near, x1 = side * far;
+        b.Ground(MathF.Min(x0, x1), MathF.Max(x0, x1), z0, z1, y, color);
+    }
+
+    /// <summary>Crop rows across the view, so from the road a field reads as stripes.</summary>
+    private static void Field(MeshBuilder themed, int side, float near, float far, float z0, float z1, int rows)
+    {
+        for (int row = 0; row < rows; row++)
+        {
+            float a = z0 + (z1 - z0) * row / rows, b = z0 + (z1 - z0) * (row + 1) / rows;
+            Band(themed, side, near, far, a, b, Ground, row % 2 == 0 ? ArtPalette.FieldLight : ArtPalette.FieldDark);
+        }
     }
 
     private static float Side(Random rng) => rng.Next(2) == 0 ? -1f : 1f;
