@@ -39,9 +39,9 @@ public class FirstMinuteTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData(true, 6.0)]
+    [InlineData(true, 4.0)]
     // Coasting, the 35 waypoints that hold back the first recycling take longest to pass.
-    [InlineData(false, 14.0)]
+    [InlineData(false, 8.0)]
     public void The_first_traffic_car_comes_within_seconds_of_go_and_meets_a_coasting_car_before_its_tank_is_dry(bool held, double within)
     {
         foreach (int seed in new[] { 1, 2, 3, 4 })

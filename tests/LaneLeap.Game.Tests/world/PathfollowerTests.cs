@@ -9,7 +9,7 @@ namespace LaneLeap.Game.Tests.World;
 
 public class PathfollowerTests
 {
-    private const float Ahead = 25f;
+    private const float Ahead = 40f;
 
     [Fact]
     public void When_first_active_the_body_gets_a_half_turn_and_the_engine_pitch_drops_to_zero()
@@ -34,7 +34,8 @@ public class PathfollowerTests
     public void A_car_drives_down_the_road_in_its_lane_towards_smaller_z()
     {
         using var stage = new TrafficStage();
-        var car = stage.Spawn(TrafficStage.Right, Ahead)!;
+        // On the flat blocks between the bridge and the second hump, so the way along z is the way driven.
+        var car = stage.Spawn(TrafficStage.Right, 44f)!;
         var follower = car.GetComponent<Pathfollower>()!;
         stage.World.StepPhysics(60);
         float z = car.Transform.Position.Z;
@@ -213,7 +214,7 @@ public class PathfollowerTests
     {
         using var stage = new TrafficStage();
         var (car, follower) = stage.StandingCar(TrafficStage.Left, 1.5f);
-        Assert.Equal(7, follower.mypos); // the first block's waypoint at z = 1.4
+        Assert.Equal(5, follower.mypos); // the first block's waypoint at z = 1.25
         stage.Player.cargeneratepos = 20; // the camera keeps reading the player's waypoint
         stage.World.Do(() => stage.Road.DoPoolingRoad());
         Assert.Null(stage.Road.waypointlist[follower.mypos]);
