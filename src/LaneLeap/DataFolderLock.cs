@@ -1,3 +1,5 @@
+using LaneLeap.Engine.Files;
+
 namespace LaneLeap;
 
 /// <summary>
@@ -16,8 +18,8 @@ internal sealed class DataFolderLock : IDisposable
     public static DataFolderLock? TryAcquire(string folder)
     {
         string path = Path.Combine(folder, FileName);
-        // A link planted under the lock's name is removed rather than followed.
-        if (new FileInfo(path).LinkTarget is not null) File.Delete(path);
+        // A link or a FIFO planted under the lock's name is removed rather than followed or waited on.
+        if (DataFiles.TryRead(path, 0, out _, out _) == DataFileStatus.NotRegular) File.Delete(path);
         try
         {
             return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));

@@ -66,6 +66,21 @@ public class DataFolderTests
         Assert.Contains(lines, line => line.EndsWith(" SavedataAfter", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_fifo_planted_as_the_lock_file_is_replaced_instead_of_waited_on()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var folder = new ScratchFolder();
+        Directory.CreateDirectory(folder);
+        string lockFile = Path.Combine(folder, "lane-leap.lock");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", lockFile)) mkfifo.WaitForExit();
+
+        var (code, _, error) = GameProcess.Run("--headless", "--frames", "400", "--data-dir", folder);
+
+        Assert.True(code == 0, error);
+        Assert.True(new FileInfo(Path.Combine(folder, "gameData.Wn")).Length > 0);
+    }
+
     private static bool WaitFor(Func<bool> condition, System.Diagnostics.Process child)
     {
         var clock = Stopwatch.StartNew();

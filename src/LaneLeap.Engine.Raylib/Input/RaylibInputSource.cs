@@ -57,6 +57,7 @@ public sealed class RaylibInputSource : IInputSource
         snapshot.PointerHeld = touching || IsMouseButtonDown(MouseButton.Left);
         // raylib measures from the top-left; the engine from the bottom-left.
         snapshot.PointerPosition = new Vector2(position.X, GetScreenHeight() - position.Y);
+        snapshot.Wheel = GetMouseWheelMove();
     }
 
     private static void PollGamepad(InputSnapshot snapshot)

@@ -14,6 +14,8 @@ public sealed class InputSnapshot
     public readonly bool[] GamepadButtons = new bool[(int)GamepadButton.Count];
     public Vector2 LeftStick;
     public bool GamepadConnected;
+    /// <summary>Mouse wheel turn this frame: positive away from the player.</summary>
+    public float Wheel;
 
     public void CopyTo(InputSnapshot other)
     {
@@ -24,6 +26,7 @@ public sealed class InputSnapshot
         Array.Copy(GamepadButtons, other.GamepadButtons, GamepadButtons.Length);
         other.LeftStick = LeftStick;
         other.GamepadConnected = GamepadConnected;
+        other.Wheel = Wheel;
     }
 
     public void Clear()
@@ -33,5 +36,6 @@ public sealed class InputSnapshot
         Array.Clear(KeysTapped);
         Array.Clear(GamepadButtons);
         LeftStick = Vector2.Zero;
+        Wheel = 0f;
     }
 }

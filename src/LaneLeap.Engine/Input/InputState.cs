@@ -38,6 +38,7 @@ public sealed class InputState
     public bool RawPointerDown => _current.PointerHeld && !_previous.PointerHeld;
     public bool RawPointerUp => !_current.PointerHeld && _previous.PointerHeld;
     public Vector2 PointerPosition => _current.PointerPosition;
+    public float ScrollWheel => _current.Wheel;
 
     public bool GetMouseButton(int button) => button == 0 && RawPointerHeld && !_pointerCapturedByUi;
     public bool GetMouseButtonDown(int button) => button == 0 && RawPointerDown && !_pointerCapturedByUi;

@@ -10,6 +10,7 @@ public sealed class ScriptedInput : IInputSource
     public bool PointerHeld { get => _state.PointerHeld; set => _state.PointerHeld = value; }
     public Vector2 PointerPosition { get => _state.PointerPosition; set => _state.PointerPosition = value; }
 
+    public float Wheel { get => _state.Wheel; set => _state.Wheel = value; }
     public void SetKey(Key key, bool held) => _state.Keys[(int)key] = held;
     /// <summary>A key pressed and released again before the next poll.</summary>
     public void TapKey(Key key) => _state.KeysTapped[(int)key] = true;

@@ -53,13 +53,13 @@ public static class GameSceneBuilder
         BuildScenery(scene, materials);
         BuildThemes(managers, camera, materials);
 
-        var car = PlayerCarTemplates.Create(CarName.ArmyGreencar, art.PlayerCars[0], materials, art.ShieldBubble, art.Sounds.CarIdel);
-        scene.Add(car.Build(CarTuning.Spawn, Quaternion.Identity));
 
         // A traffic car in the lane at +x lights the "left" indicator (named from the oncoming driver's side).
         var ui = HudBuilder.Build(scene, leftIndicator: materials.RightLane, rightIndicator: materials.LeftLane);
         gamemanager.Coins = CoinBurstBuilder.Build(ui.Owner, camera);
         gamemanager.revivepenal = ui.UIpenal[(int)UI.PanelNames.Revivescreen].GetComponent<UI.AnimationList>();
+        // The shop places the saved car at the spawn point; the car's own set-up needs the interface in place.
+        ShopSetup.Wire(ShopSetup.Configure(scene, gamemanager, materials), ui);
     }
 
     private static void ApplyWorldSettings(LaneLeap.Engine.Scenes.Scene scene)

@@ -49,9 +49,11 @@ public static class HudBuilder
         // Built last so it draws over everything; the main screen's button opens it.
         SceneObject? settings = null;
         var main = HudMenus.BuildMainScreen(root, ui, art, runHud, () => settings!.SetActive(true));
+        ui.Mainscreen = main;
+        UpgradePanel.Build(main.Owner, ui, art);
         HudEndOfRun.MenuButton(main.Owner);
         HudPanels.Build(root, ui, art, main);
-        MetaMenu.Build(main.Owner, DailyRewardPanel.Build(root, art));
+        MetaMenu.Build(main.Owner, ui, DailyRewardPanel.Build(root, art), ShopPanel.Build(root, art));
         pause.PausePanel = HudMenus.BuildPause(root, ui, pause);
         settings = HudMenus.BuildSettings(root, ui);
         leaderboard.Screen = HudEndOfRun.Leaderboard(root);

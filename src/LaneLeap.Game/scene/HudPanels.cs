@@ -18,7 +18,6 @@ public static class HudPanels
 {
     private static readonly Vector2 TextBox = new(Panels.CardWidth - 80f, 150f);
 
-    public const string FirstHint = "Hold to drive faster. Swipe up to jump over cars, left or right to change lane. Every level is a mission!";
 
     public static void Build(SceneObject root, UIManager ui, InterfaceArt art, MainScreen main)
     {
@@ -27,7 +26,7 @@ public static class HudPanels
         ui.UIpenal.Add(HudEndOfRun.GameOver(root, ui, art));
         ui.UIpenal.Add(MissionPopup(root, ui, main));
         ui.UIpenal.Add(MissionComplete(root, ui));
-        ui.UIpenal.Add(Tutorial(root, ui, main));
+        ui.UIpenal.Add(TutorialPanel.Build(root, ui, main.Owner.FindChild(HudMenus.PlayButtonName)));
     }
 
     private static SceneObject MissionPopup(SceneObject root, UIManager ui, MainScreen main)
@@ -72,21 +71,5 @@ public static class HudPanels
         mirror.Source = source;
         mirror.Target = target;
         mirror.MaxCharsPerLine = LabelMirror.CharsThatFit(target.GetComponent<UiRect>()!.SizeDelta.X, target.FontSize);
-    }
-
-    private static SceneObject Tutorial(SceneObject root, UIManager ui, MainScreen main)
-    {
-        var (panel, card) = Modal(root, nameof(PanelNames.Tutorial), "TUTORIAL", Colors.Purple, 720f, out _);
-        ui.Tutorialtxt = HiddenSource(card, "Tutorialtxt");
-        ui.Tutorialtxt.Text = FirstHint; // until the tutorial types its own steps here
-        Mirror(card, ui.Tutorialtxt, Label(card, "Hint", "", Fonts.Body, Centre, new Vector2(0f, 70f), new Vector2(TextBox.X, 260f)));
-        var next = TextButton(card, "Nextbuttontutorial", "NEXT", Colors.Green, Centre, new Vector2(0f, -220f), Panels.Button, () =>
-        {
-            Close(panel);
-            main.TutorialDone();
-        });
-        next.AddComponent<UiTween>().Effects = UiTweenEffect.Pop;
-        next.FindChild("Caption")!.Name = "Nextbrn";
-        return panel;
     }
 }

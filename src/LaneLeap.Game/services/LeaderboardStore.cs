@@ -16,6 +16,9 @@ public sealed class LeaderboardStore : IDisposable
     // A lock held elsewhere must not hold up the game for long.
     private const int LockWaitSeconds = 1;
 
+    // A write-ahead log without a flush per commit: a score posted at game over costs no disk wait,
+    // and a power cut can lose at most the last score, never the file.
+    private const string Journal = "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL";
     private const string CreateTable =
         "CREATE TABLE IF NOT EXISTS best_scores (player TEXT PRIMARY KEY NOT NULL, score INTEGER NOT NULL, achieved TEXT NOT NULL)";
     private const string UpsertBest =
@@ -59,6 +62,8 @@ public sealed class LeaderboardStore : IDisposable
             connection.Open();
             using (var create = connection.CreateCommand())
             {
+                create.CommandText = Journal;
+                create.ExecuteNonQuery();
                 create.CommandText = CreateTable;
                 create.ExecuteNonQuery();
             }

@@ -17,7 +17,8 @@ public sealed class MainScreen : Component
     /// <summary>The play control.</summary>
     public void Play()
     {
-        Owner.SetActive(false);
+        // The first start's tutorial points at the upgrades and the shop on this screen, so it stays up until GO.
+        if (!DataManager.Instance.data!.FirstTime) Owner.SetActive(false);
         OpenMission(Gamemanager.Instance);
     }
 
@@ -26,6 +27,7 @@ public sealed class MainScreen : Component
     {
         var manager = Gamemanager.Instance;
         manager.FirstTimeCompleted();
+        Owner.SetActive(false);
         OpenMission(manager);
     }
 

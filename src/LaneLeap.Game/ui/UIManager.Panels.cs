@@ -38,8 +38,10 @@ public sealed partial class UIManager
         ShowSavedCounters();
         Leftindicatorclose();
         Rightindicatorclose();
+        UpgradebalpenalSetup();
         SetPower();
         if (DataManager.Instance.data!.FirstTime) TutorialScreen?.SetActive(true);
+        Indicate();
         SetSensor();
     }
 

@@ -16,6 +16,7 @@ public class MissionFlowTests
         Assert.False(runHud.ActiveSelf); // no level yet whose labels it could show
 
         stage.TapOnPanel(PanelNames.Tutorial, "Nextbuttontutorial");
+        stage.TapOnPanel(PanelNames.Tutorial, "Nextbuttontutorial");
         Assert.False(stage.World.Do(() => DataManager.Instance.data!.FirstTime));
         Assert.True(stage.Panel(PanelNames.Misiionpopup).ActiveSelf);
         Assert.Equal("Travel 50M Distance", stage.Ui.MissionText);

@@ -58,7 +58,8 @@ internal sealed class HudStage : IDisposable
     public void Play()
     {
         Tap(MainScreen.FindChild(HudMenus.PlayButtonName)!);
-        if (Panel(PanelNames.Tutorial).ActiveSelf) TapOnPanel(PanelNames.Tutorial, "Nextbuttontutorial");
+        // The tutorial's NEXT shows the shop hint, then closes it.
+        for (int step = 0; step < 2 && Panel(PanelNames.Tutorial).ActiveSelf; step++) TapOnPanel(PanelNames.Tutorial, "Nextbuttontutorial");
         TapOnPanel(PanelNames.Misiionpopup, "Go");
         World.Step(PanelOpenFrames); // the popup fades out, holding presses until it has gone
     }

@@ -109,8 +109,46 @@ public static class HudStyle
 
     public static class MetaButtons
     {
-        public static readonly Vector2 RowAt = new(0.5f, 0.115f);
+        public static readonly Vector2 RowAt = new(0.5f, 0.1f);
         public static readonly Vector2 Button = new(300f, 130f);
         public const float Spacing = 330f;
+    }
+
+    public static class Upgrades
+    {
+        /// <summary>Either side of the car, between the how-to card and the title.</summary>
+        public static readonly Vector2 At = new(0.5f, 0.565f);
+        public static readonly Vector2 Card = new(340f, 300f);
+        public const float Spacing = 2f * (540f - Margin - 170f);
+        public const float Pulse = 0.06f;
+        public const float PulseSeconds = 0.9f;
+    }
+
+    public static class Tutorial
+    {
+        public static readonly Vector2 At = new(0.5f, 0.8f);
+        public static readonly Vector2 Card = new(980f, 400f);
+        public static readonly Vector2 Button = new(360f, 110f);
+    }
+
+    public static class Shop
+    {
+        public const float CardHeight = 1400f;
+        public const float CarouselY = 250f;
+        public static readonly Vector2 Carousel = new(900f, 520f);
+        public static readonly Vector2 Cell = new(400f, 480f);
+        public const float CellSpacing = 420f;
+        public const float SideScale = 0.7f;
+        public static readonly Vector2 Picture = new(380f, 240f);
+        public const int PictureWidth = 320;
+        public const int PictureHeight = 200;
+        public const float PictureYaw = 215f;
+        public const float PicturePitch = 22f;
+        public static readonly Vector2 Arrow = new(110f, 110f);
+        public const float ArrowX = 395f;
+        public const float ActionY = -150f;
+        public const float BackY = -470f;
+        public const float TryY = -310f;
+        public const float BadgeSize = 70f;
     }
 }
