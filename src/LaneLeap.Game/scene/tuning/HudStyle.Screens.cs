@@ -38,9 +38,10 @@ public static partial class HudStyle
 
     public static class PowerUps
     {
-        public const float Badge = 150f;
-        public const float Spacing = 190f;
-        public const float Top = -520f;
+        public const float Badge = 110f;
+        public const float Spacing = 150f;
+        /// <summary>Just under the top panels, so the badges hide none of the road ahead.</summary>
+        public const float Top = -262f;
         public const float BackInset = 10f;
         public const float IconScale = 0.5f;
         public const float CaptionScale = 0.8f;
