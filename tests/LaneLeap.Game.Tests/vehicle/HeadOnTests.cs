@@ -40,6 +40,8 @@ public class HeadOnTests
                 car.car!.Owner.SetActive(true);
                 car.lifereset();
                 car.resetfualfunc();
+                // A shield picked up on the way would wreck the car, a boost would stop it.
+                Pathgeneration.Instance.allpowerupclear();
             });
             // A different gap each time, so the meeting falls at a different point of a physics step.
             float gap = 1.2f + meeting * 0.0137f;
@@ -53,16 +55,18 @@ public class HeadOnTests
         Assert.True(missed.Count == 0, $"{missed.Count} of {Meetings} meetings passed through: " + string.Join("; ", missed));
     }
 
-    /// <summary>A car spawned ahead in the player's lane that drives at once, as one spawned at the road's end does by the time it is near.</summary>
+    /// <summary>A car spawned on the road ahead in the player's lane that drives at once, as one spawned at the road's end does by the time it is near.</summary>
     private static SceneObject SendDriving(TestGame world, Carcuntroller car, float gap) => world.Do(() =>
     {
-        var spawner = Cargenerate.Instance;
         var at = car.Transform.Position;
-        spawner.CarGeneratefunc(new Vector3(at.X, at.Y + 0.05f, at.Z + gap));
-        var traffic = spawner.Allcar[^1];
+        float z = at.Z + gap;
         var waypoints = Pathgeneration.Instance.waypointlist;
-        var follower = traffic.GetComponent<Pathfollower>()!;
-        while (follower.mypos > 0 && waypoints[follower.mypos]!.Position.Z >= at.Z + gap - Pathfollower.ReachDistance) follower.mypos--;
+        int behind = waypoints.Count - Cargenerate.SpawnWaypointsFromEnd;
+        while (behind > 0 && waypoints[behind]!.Position.Z >= z - Pathfollower.ReachDistance) behind--;
+        var spawner = Cargenerate.Instance;
+        spawner.CarGeneratefunc(new Vector3(at.X, waypoints[behind]!.Position.Y + Pathfollower.Lift, z));
+        var traffic = spawner.Allcar[^1];
+        traffic.GetComponent<Pathfollower>()!.mypos = behind;
         return traffic;
     });
 
