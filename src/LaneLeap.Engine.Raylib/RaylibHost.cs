@@ -24,6 +24,8 @@ public sealed class RaylibHost : IHost
     private readonly RaylibHostOptions _options;
     private readonly RaylibInputSource _input = new();
     private readonly DiagnosticsOverlay _overlay = new();
+    private readonly DesktopSettingsFile _settings;
+    private WindowPlacement? _windowed;
     private WindowResources? _resources;
     private RaylibAudioBackend? _audio;
     private IInputSource? _previousInput;
@@ -41,6 +43,7 @@ public sealed class RaylibHost : IHost
         _runtime = runtime;
         _options = options ?? new RaylibHostOptions();
         _overlay.Visible = _options.ShowDiagnostics;
+        _settings = new DesktopSettingsFile(runtime.DataPath, runtime.Log);
     }
 
     /// <summary>Draw calls of the last drawn frame: one per mesh drawn.</summary>
@@ -136,7 +139,9 @@ public sealed class RaylibHost : IHost
         InitWindow(_options.WindowWidth, _options.WindowHeight, _runtime.App.ProductName);
         Antialiased = _openWindowAntialiased = antialiasing;
         if (!IsWindowReady()) return false;
-        if (_options.FitToMonitor) FitToMonitor();
+        if (_options.DesktopWindow) SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        if (_options.DesktopWindow && _settings.LoadWindow() is { } remembered) Place(remembered);
+        else if (_options.FitToMonitor) FitToMonitor();
         return true;
     }
 
@@ -210,6 +215,9 @@ public sealed class RaylibHost : IHost
 
     private void FollowWindow()
     {
+        if (IsKeyPressed(KeyboardKey.F11)) ToggleFullscreenWindow();
+        if (!IsWindowState(ConfigFlags.BorderlessWindowMode))
+            _windowed = new WindowPlacement(GetScreenWidth(), GetScreenHeight(), (int)GetWindowPosition().X, (int)GetWindowPosition().Y, false);
         var app = _runtime.App;
         app.ScreenWidth = Math.Max(1, GetRenderWidth());
         app.ScreenHeight = Math.Max(1, GetRenderHeight());
@@ -290,8 +298,26 @@ public sealed class RaylibHost : IHost
         else _runtime.Log.Warning(failure);
     }
 
+    // Borderless over the whole monitor rather than a mode switch: the desktop stays as it is and
+    // switching away is instant.
+    private static void ToggleFullscreenWindow() => ToggleBorderlessWindowed();
+
+    private void Place(WindowPlacement placement)
+    {
+        SetWindowSize(placement.Width, placement.Height);
+        SetWindowPosition(placement.X, placement.Y);
+        if (placement.Fullscreen) ToggleFullscreenWindow();
+    }
+
+    private void RememberWindow()
+    {
+        if (!_options.DesktopWindow || _windowed is not { } windowed) return;
+        _settings.SaveWindow(windowed with { Fullscreen = IsWindowState(ConfigFlags.BorderlessWindowMode) });
+    }
+
     private void Detach()
     {
+        RememberWindow();
         if (_audio is not null)
         {
             _audio.Dispose();
