@@ -25,6 +25,7 @@ public sealed class RaylibHost : IHost
     private readonly RaylibInputSource _input = new();
     private readonly DiagnosticsOverlay _overlay = new();
     private readonly DesktopSettingsFile _settings;
+    private readonly LaneLeap.Engine.Time.FPSControler _meter = new();
     private WindowPlacement? _windowed;
     private WindowResources? _resources;
     private RaylibAudioBackend? _audio;
@@ -275,14 +276,15 @@ public sealed class RaylibHost : IHost
             _overlay.Visible = !_overlay.Visible;
             if (_overlay.Visible) LogDrawCalls();
         }
-        _overlay.Draw(resources.Fonts.Regular, _runtime.App.ScreenHeight, GetFPS(), LastFrameDrawCalls, LastFrameTriangles, LastFrameRenderers);
+        _meter.Update(GetFrameTime(), FramesDrawn, (float)GetTime());
+        _overlay.Draw(resources.Fonts.Regular, _runtime.App.ScreenHeight, (int)MathF.Round(_meter.Fps), LastFrameDrawCalls, LastFrameTriangles, LastFrameRenderers);
         if (_overlay.Visible && GetTime() >= _nextDrawCallLog) LogDrawCalls();
     }
 
     private void LogDrawCalls()
     {
         _nextDrawCallLog = GetTime() + DrawCallLogInterval.TotalSeconds;
-        _runtime.Log.Info($"Frame {FramesRun}: {LastFrameDrawCalls} draw calls, {LastFrameTriangles} triangles for {LastFrameRenderers} renderers, {GetFPS()} fps.");
+        _runtime.Log.Info($"Frame {FramesRun}: {LastFrameDrawCalls} draw calls, {LastFrameTriangles} triangles for {LastFrameRenderers} renderers, {_meter.Fps:0} fps.");
     }
 
     private void SaveScreenshots(bool last)

@@ -82,6 +82,31 @@ public class DesktopWindowTests
         Assert.Equal((1280, 720), (reopened?.Width, reopened?.Height));
     }
 
+    [SkippableFact]
+    public void One_press_of_C_writes_one_jpeg_of_the_window_in_the_data_folder()
+    {
+        TestWorld.SkipWithoutDisplay();
+        string folder = Path.Combine(Path.GetTempPath(), "lane-leap-shots-" + Guid.NewGuid().ToString("N"));
+        var input = new LaneLeap.Engine.Input.ScriptedInput();
+        using var runtime = GameSetup.CreateRuntime(new GameOptions
+        {
+            DataFolder = folder, Seed = 1, FirstScene = GameScenes.Game, LogToConsole = false, ThrowOnComponentError = true, Offline = true, Input = input,
+        });
+        FrameScript script;
+        using (runtime.MakeCurrent()) script = runtime.CreateObject("Script").AddComponent<FrameScript>();
+        script.Steps.Add((10, () => input.SetKey(LaneLeap.Engine.Input.Key.C, true)));
+        script.Steps.Add((20, () => input.SetKey(LaneLeap.Engine.Input.Key.C, false)));
+        Assert.Equal(0, new RaylibHost(runtime, new RaylibHostOptions { Frames = 25, Vsync = false, Audio = false, KeepRuntimeInput = true }).Run());
+
+        Assert.Equal(new[] { "Demo0.jpeg" }, Directory.GetFiles(folder, "Demo*").Select(Path.GetFileName));
+        var jpeg = File.ReadAllBytes(Path.Combine(folder, "Demo0.jpeg"));
+        Assert.Equal((0xFF, 0xD8, 0xFF, 0xD9), (jpeg[0], jpeg[1], jpeg[^2], jpeg[^1]));
+        int frame = jpeg.AsSpan().IndexOf(new byte[] { 0xFF, 0xC0 });
+        Assert.True(frame > 0, "a baseline frame header");
+        Assert.Equal((960, 540), (jpeg[frame + 5] << 8 | jpeg[frame + 6], jpeg[frame + 7] << 8 | jpeg[frame + 8]));
+        Directory.Delete(folder, true);
+    }
+
     [Theory]
     [InlineData("""{"window":{"width":100,"height":100,"x":0,"y":0,"fullscreen":false}}""")]
     [InlineData("""{"window":{"width":"wide","height":900,"x":0,"y":0,"fullscreen":false}}""")]
