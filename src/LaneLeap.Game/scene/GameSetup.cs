@@ -33,8 +33,11 @@ public static class GameSetup
         runtime.App.UrlOpener = new DesktopUrlOpener(log);
         runtime.App.TargetFrameRate = GameTime.FrameRate;
         if (options.LocalNow is { } localNow) runtime.App.LocalNow = localNow;
-        runtime.Services.Register<ILocalNotifications>(new LocalNotificationStore(dataFolder, static () => DateTimeOffset.Now, log.Warning));
-        RegisterReporting(runtime, options, dataFolder, log);
+        // Reminder due times and score dates come from the game's clock, so a fixed clock replays them.
+        var app = runtime.App;
+        Func<DateTimeOffset> clock = () => new DateTimeOffset(app.LocalNow());
+        runtime.Services.Register<ILocalNotifications>(new LocalNotificationStore(dataFolder, clock, log.Warning));
+        RegisterReporting(runtime, options, dataFolder, log, clock);
 
         GameScenes.Register(runtime);
         using (runtime.MakeCurrent()) runtime.Scenes.LoadSceneNow(options.FirstScene);
@@ -42,12 +45,13 @@ public static class GameSetup
     }
 
     // The network check, the leaderboard and the events file: local stand-ins for the outside services.
-    private static void RegisterReporting(Runtime runtime, GameOptions options, string dataFolder, GameLog log)
+    private static void RegisterReporting(Runtime runtime, GameOptions options, string dataFolder, GameLog log, Func<DateTimeOffset> clock)
     {
         var network = new NetworkReachability(options.Offline, options.NetworkProbe);
         network.Refresh(runtime.App);
         runtime.Services.Register(network);
-        runtime.Services.Register(new LeaderboardStore(dataFolder, static () => DateTimeOffset.Now, log.Warning));
+        runtime.Services.Register(new LeaderboardStore(dataFolder, clock, log.Warning));
+        // The events file's stamps say when a line was written, as a log's do.
         runtime.Services.Register(new EventsFile(dataFolder, static () => DateTimeOffset.Now, log.Warning));
     }
 }

@@ -28,7 +28,7 @@ public class DataManagerTests
     }
 
     [Fact]
-    public void The_game_clock_dates_the_first_run_record_and_mends_an_unreadable_claim_time()
+    public void The_game_clock_dates_the_first_run_record_a_mended_claim_time_and_a_score()
     {
         var now = new DateTime(2026, 7, 4, 9, 30, 15, DateTimeKind.Local);
         using var folder = new ScratchFolder();
@@ -50,6 +50,11 @@ public class DataManagerTests
         using var again = Launch();
         using (again.MakeCurrent())
             Assert.Equal(now.ToBinary().ToString(CultureInfo.InvariantCulture), DataManager.Instance.data!.lastopentime);
+        // A score is dated by the same clock.
+        var board = again.Services.Get<LeaderboardStore>();
+        Assert.True(board.IsOpen || board.Open());
+        Assert.True(board.Post("player", 42));
+        Assert.Equal(new DateTimeOffset(now), board.Top()[0].Achieved);
     }
 
     [Fact]
