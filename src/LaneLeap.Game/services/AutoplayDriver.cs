@@ -26,6 +26,8 @@ public sealed class AutoplayDriver : IInputSource
     public const float SameLane = 0.05f;
     /// <summary>How far ahead a power-up draws the demo player into its lane.</summary>
     public const float PickupReach = 4f;
+    /// <summary>How far ahead the one power-up a level needs (a shield, double coins) draws it.</summary>
+    public const float ShieldReach = 8f;
     // No swipe is lost any more, so a flawless demo would never crash: like a player, it sees one car
     // in three late and swipes only when that car is nearly on it.
     public const int LateOneIn = 3;
@@ -225,29 +227,44 @@ public sealed class AutoplayDriver : IInputSource
         }
         float ahead = NearestTrafficAhead(car, otherLane: false, out var oncoming);
         bool shielded = Pathgeneration.Instance.SPGenerate && Wants(MissionType.gameover);
-        if (shielded && car.isground && ahead > LookAhead && NearestTrafficAhead(car, otherLane: true, out _) < LookAhead)
+        if (shielded)
         {
-            ChangeLane(car); // a shield wrecks what it touches: go and meet the traffic
+            // A shield wrecks what it touches and lasts only seconds: stay in the lane whose traffic comes first.
+            if (car.isground && NearestTrafficAhead(car, otherLane: true, out _) < ahead) ChangeLane(car);
             return;
         }
-        if (!shielded && ahead < LookAhead && ahead > TooClose && car.isground)
+        var ui = UIManager.Instance;
+        // A lit indicator pays for a jump in its lane, each time: a coin level keeps leaping while it lasts.
+        bool jumpPays = (ui.LeftCoin && car.leftbool) || (ui.RightCoin && car.rightbool);
+        bool wantsCoins = Wants(MissionType.Coins);
+        if (wantsCoins && jumpPays && car.isground && ahead > TooClose)
+        {
+            Swipe(new Vector2(0f, 1f), car, jump: true);
+            return;
+        }
+        if (ahead < LookAhead && ahead > TooClose && car.isground)
         {
             if (!ReferenceEquals(oncoming, _judged))
             {
                 _judged = oncoming;
-                _late = _random.Next(LateOneIn) == 0;
+                // A run that ends loses the wrecks counted so far: a shield level is played with full attention.
+                _late = _random.Next(LateOneIn) == 0 && !Wants(MissionType.gameover);
             }
             if (_late && ahead > LateAhead) return;
             bool otherLaneFree = !car.leftbool || !car.rightbool;
-            // A lit indicator pays for a jump in its lane: leap rather than dodge then.
-            var ui = UIManager.Instance;
-            bool jumpPays = (ui.LeftCoin && car.leftbool) || (ui.RightCoin && car.rightbool);
             if (otherLaneFree && !jumpPays && _random.Next(3) == 0) ChangeLane(car);
             else Swipe(new Vector2(0f, 1f), car, jump: true);
             return;
         }
-        var pickupLane = Wants(MissionType.Power) ? PowerUpLaneAhead(car, shieldsOnly: false)
-            : Wants(MissionType.gameover) ? PowerUpLaneAhead(car, shieldsOnly: true)
+        bool otherLaneLit = (ui.LeftCoin || ui.RightCoin) && !jumpPays;
+        if (wantsCoins && otherLaneLit && car.isground && NearestTrafficAhead(car, otherLane: true, out _) > TooClose)
+        {
+            ChangeLane(car); // the traffic there pays when leapt
+            return;
+        }
+        var pickupLane = Wants(MissionType.Power) ? PowerUpLaneAhead(car, null, PickupReach)
+            : Wants(MissionType.gameover) ? PowerUpLaneAhead(car, Tags.ShieldPower, ShieldReach)
+            : wantsCoins ? PowerUpLaneAhead(car, Tags.DoubleCoin, ShieldReach)
             : LaneChoice.None;
         if (pickupLane == LaneChoice.Other && car.isground && NearestTrafficAhead(car, otherLane: true, out _) > LookAhead)
         {
@@ -275,18 +292,18 @@ public sealed class AutoplayDriver : IInputSource
         _ => false,
     };
 
-    /// <summary>The lane of the nearest shield (or boost) lying ahead within reach, if any.</summary>
-    private static LaneChoice PowerUpLaneAhead(Carcuntroller car, bool shieldsOnly)
+    /// <summary>The lane of the nearest power-up (of <paramref name="onlyTag"/> when given) lying ahead within reach, if any.</summary>
+    private static LaneChoice PowerUpLaneAhead(Carcuntroller car, string? onlyTag, float reach)
     {
         var position = car.Transform.Position;
         float laneX = -car.changepath;
-        float nearest = PickupReach;
+        float nearest = reach;
         var choice = LaneChoice.None;
         var powerUps = Pathgeneration.Instance.PowerupList;
         for (int i = 0; i < powerUps.Count; i++)
         {
             var pickup = powerUps[i];
-            if (pickup == null || !pickup.ActiveInHierarchy || (shieldsOnly && !pickup.CompareTag(Tags.ShieldPower))) continue;
+            if (pickup == null || !pickup.ActiveInHierarchy || (onlyTag is not null && !pickup.CompareTag(onlyTag))) continue;
             var p = pickup.Transform.Position;
             float dz = p.Z - position.Z;
             if (dz <= TooClose || dz >= nearest) continue;
