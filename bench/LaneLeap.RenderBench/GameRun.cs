@@ -7,7 +7,7 @@ using LaneLeap.Game.Services;
 namespace LaneLeap.RenderBench;
 
 /// <summary>
-/// The game in its real window, driven by the demo player, uncapped. Frames count only once the
+/// The game in its real window, driven by the demo player on a fixed 60 Hz clock, drawn uncapped. Frames count only once the
 /// game scene has drawn a warm-up's worth (uploads and the first spawns), and the run quits when
 /// the log is full.
 /// </summary>
@@ -41,6 +41,8 @@ internal sealed class GameRun : IFrameRecorder
             var host = new RaylibHost(runtime, new RaylibHostOptions
             {
                 Uncapped = true,
+                // A fixed clock: the same seed drives the same run past the same scenery every time.
+                FrameSeconds = 1.0 / 60.0,
                 Audio = false,
                 KeepRuntimeInput = true,
                 WindowWidth = options.Width,

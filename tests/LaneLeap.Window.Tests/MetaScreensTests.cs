@@ -56,10 +56,12 @@ public class MetaScreensTests : IClassFixture<SharedWindow>
                 ui.Tutorialbtn();
                 Panel(PanelNames.Misiionpopup).SetActive(false);
                 Root(HudMenus.MainScreenName).SetActive(true);
-                Data().Coin = 1250;
+                Data().Coin = 150;
+                Data().PowerUpgradevalue = 225;   // one upgrade the coins cover, one they do not
                 ui.UpgradebalpenalSetup();
             });
-            Photo(150, "upgrades", () => !Data().FirstTime && ui.PowerUpUpgradebtn!.Interactable && ui.Hend!.ActiveSelf);
+            Photo(150, "upgrades", () => !Data().FirstTime && !ui.PowerUpUpgradebtn!.Interactable && ui.CoinUpUpgradebtn!.Interactable
+                && ui.right!.Enabled && ui.Hend!.ActiveSelf);
             Plan(155, () => Root(ShopPanel.PanelName).SetActive(true));
             Photo(200, "shop-owned", () => Example04Scene.Instance.Unlocktxt!.Text == Example04Scene.SelectedText);
             Plan(205, () => Example04Scene.Instance.scrollView!.Select(3));

@@ -150,11 +150,11 @@ internal sealed class InterfaceRenderer
 
     private unsafe void DrawLabel(UiText label, Rectangle screen)
     {
-        if (string.IsNullOrEmpty(label.Text)) return;
+        if (label.Chars.IsEmpty) return;
         var color = GlSpace.ToBytes(label.Color);
         if (color.A == 0) return;
         var encoded = _texts.GetValue(label, static _ => new EncodedText());
-        encoded.Update(label.Text);
+        encoded.Update(label);
         var font = label.Bold ? _fonts.Bold : _fonts.Regular;
         // Labels grow and shrink with their rectangle (panel pops, button presses).
         float size = label.FontSize * _space.Scale * (label.GetComponent<UiRect>()?.CanvasScale.Y ?? 1f);

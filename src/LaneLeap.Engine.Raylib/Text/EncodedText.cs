@@ -1,14 +1,15 @@
 using System.Text;
+using LaneLeap.Engine.UI;
 
 namespace LaneLeap.Engine.Raylib;
 
 /// <summary>
 /// A label's text as zero-terminated UTF-8 lines for raylib, encoded again only when the
-/// label's string changes, so drawing an unchanged label allocates nothing.
+/// label's text changes, so drawing an unchanged label allocates nothing.
 /// </summary>
 internal sealed class EncodedText
 {
-    private string? _source;
+    private int _version = -1;
     private byte[] _bytes = new byte[64];
     private int[] _lineStarts = new int[4];
 
@@ -16,10 +17,11 @@ internal sealed class EncodedText
     public byte[] Bytes => _bytes;
     public int LineStart(int line) => _lineStarts[line];
 
-    public void Update(string text)
+    public void Update(UiText label)
     {
-        if (ReferenceEquals(text, _source)) return;
-        _source = text;
+        if (label.Version == _version) return;
+        _version = label.Version;
+        var text = label.Chars;
         int needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
         if (_bytes.Length < needed) _bytes = new byte[Math.Max(needed, _bytes.Length * 2)];
         int length = Encoding.UTF8.GetBytes(text, _bytes);

@@ -20,9 +20,13 @@ public sealed class DailyReward : GenericS<DailyReward>
     public const string GiveRewardLog = "GiveReward";
     public const string NothingToClaimLog = "No daily reward is waiting.";
     public const string ReadyText = "00:00:00";
+    public const string WaitCaption = "Next reward in";
+    public const string ReadyCaption = "Your reward is ready!";
 
     // Set by the scene: one button, its label, its highlight and its coins per day.
     public UiText? timeText;
+    /// <summary>Above the countdown: what it counts down to, or that the reward waits.</summary>
+    public UiText? Countdowncaption;
     public UiButton[] Rewardbtn = Array.Empty<UiButton>();
     public UiText[] Rewardlabel = Array.Empty<UiText>();
     public SceneObject[] Highlightimage = Array.Empty<SceneObject>();
@@ -183,6 +187,7 @@ public sealed class DailyReward : GenericS<DailyReward>
     private void ShowDays()
     {
         int current = Data.dailyrewardno;
+        if (Countdowncaption is not null) Countdowncaption.Text = _claimable ? ReadyCaption : WaitCaption;
         for (int i = 0; i < Rewardbtn.Length; i++)
         {
             bool claimed = i < current;

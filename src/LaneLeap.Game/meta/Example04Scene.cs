@@ -64,6 +64,11 @@ public sealed class Example04Scene : GenericS<Example04Scene>
             selectedvalue.Text = car.Price.ToString(CultureInfo.InvariantCulture);
         }
         if (coin is not null) coin.Enabled = forSale;
-        if (Watchadtry is not null) Watchadtry.Interactable = forSale;
+        if (Watchadtry is not null)
+        {
+            Watchadtry.Interactable = forSale;
+            // A control that cannot be used is not shown: only a car for sale can be tried.
+            Watchadtry.Owner.SetActive(forSale);
+        }
     }
 }

@@ -86,7 +86,7 @@ public sealed class RewardAdsHandler : GenericS<RewardAdsHandler>
                 UIManager.Instance.DoubleRunCoins();
                 break;
             case TypeOfRewardedAd.FreeTryCar:
-                // The shop lends the car in view when it exists; until then the ad only counts.
+                ShopControlling.Instance.WatchAdandtry();
                 break;
         }
     }

@@ -29,7 +29,7 @@ public static class DailyRewardPanel
         reward.Highlightimage = new SceneObject[days];
         for (int day = 0; day < days; day++) Tile(card, reward, art, day);
 
-        Label(card, "Caption", "Next reward in", Fonts.Small, Centre, new Vector2(0f, Daily.TimerY + 70f), new Vector2(600f, 60f));
+        reward.Countdowncaption = Label(card, "Caption", DailyReward.WaitCaption, Fonts.Small, Centre, new Vector2(0f, Daily.TimerY + 70f), new Vector2(600f, 60f));
         reward.timeText = Label(card, "timeText", DailyReward.ReadyText, Fonts.Big, Centre, new Vector2(0f, Daily.TimerY - 20f),
             new Vector2(600f, 110f), Colors.Gold);
         TextButton(card, "Close", "CLOSE", Colors.Green, Centre, new Vector2(0f, Daily.CloseY), Panels.Button, () => Close(panel));

@@ -21,6 +21,7 @@ public static class ShopPanel
     public const string PreviousName = "prevCellButton";
     public const string NextName = "nextCellButton";
     public const string BackName = "Back";
+    public const string TryName = "Watchadtry";
 
     public static SceneObject Build(SceneObject root, InterfaceArt art)
     {
@@ -49,6 +50,10 @@ public static class ShopPanel
         screen.selectedvalue = Label(action, "selectedvalue", "", Fonts.Button, Centre, new Vector2(50f, 0f), new Vector2(260f, 100f), Colors.Sky,
             TextAlignment.Left);
         action.AddComponent<ClipAnimator>();
+
+        var tryCar = TextButton(card, TryName, "TRY FREE", Colors.Purple, Centre, new Vector2(0f, ShopStyle.TryY), Panels.Button,
+            static () => RewardAdsHandler.Instance.WatchADandCartry());
+        screen.Watchadtry = tryCar.GetComponent<UiButton>();
 
         TextButton(card, BackName, "BACK", Colors.Orange, Centre, new Vector2(0f, ShopStyle.BackY), Panels.Button, () => Close(panel));
         return panel;

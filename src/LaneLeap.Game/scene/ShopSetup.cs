@@ -17,6 +17,12 @@ public static class ShopSetup
 
     public static IReadOnlyList<Texture> CarPictures => Pictures.Value;
 
+    private static Task<Texture[]>? _drawing;
+
+    /// <summary>Draws the pictures on a worker (about 0.2 s), started by the start-up screen; the shop waits for them if it must.</summary>
+    public static Task<Texture[]> BeginDrawing() =>
+        LazyInitializer.EnsureInitialized(ref _drawing, static () => Task.Run(static () => Pictures.Value));
+
     /// <summary>Built whole before it joins the scene, so the shop wakes with its cars in place and can place the saved one.</summary>
     public static ShopControlling Configure(LaneLeap.Engine.Scenes.Scene scene, Gamemanager gamemanager, WorldMaterials materials)
     {

@@ -6,6 +6,7 @@ using LaneLeap.Engine.UI;
 using LaneLeap.Game.Art;
 using LaneLeap.Game.Core;
 using LaneLeap.Game.Services;
+using LaneLeap.Game.UI.Layout;
 using Tuning = LaneLeap.Game.Scene.SceneTuning.Startup;
 
 namespace LaneLeap.Game.Scene;
@@ -43,6 +44,10 @@ public static class StartupSceneBuilder
         camera.FieldOfView = Tuning.FieldOfView;
         camera.NearClip = SceneTuning.Camera.NearClip;
         camera.FarClip = SceneTuning.Camera.FarClip;
+        // Taller phones see a little more around the title car.
+        var layout = scene.CreateObject("Layout").AddComponent<UILayoutManual>();
+        layout.EditiorScreenSize = Canvas.ReferenceResolution;
+        layout.SetObjects.Add(new UIObject { ObjectToSet = cameraObject, Option = SettingOption.CameraFoV });
 
         var sun = scene.CreateObject("Sun");
         sun.Transform.EulerAngles = SceneTuning.World.SunEuler;

@@ -43,6 +43,9 @@ public static class UpgradePanel
         var (tag, _) = Framed(node, "PriceTag", Bottom, new Vector2(0f, 18f), new Vector2(w - 60f, 76f), Colors.Ink, 0.5f, 3f);
         Icon(tag, "CoinIcon", art.Coin, Left, new Vector2(16f, 0f), 56f);
         var price = Label(tag, "Price", "", Fonts.Small, Left, new Vector2(84f, 0f), new Vector2(w - 160f, 70f), Colors.Gold, TextAlignment.Left);
+        var shade = node.AddComponent<InteractableShade>();
+        shade.Button = button;
+        shade.Shade = Paint(Fill(node, "Shade"), Colors.Shade, 0.2f).Owner;
         var pulse = node.AddComponent<UiPulse>();
         pulse.Amount = Upgrades.Pulse;
         pulse.PeriodSeconds = Upgrades.PulseSeconds;

@@ -12,7 +12,11 @@ public sealed class AssetPreloader : Component, IUpdate
     private Task<GameAssets>? _loading;
     private bool _queued;
 
-    protected override void Start() => _loading = GameAssets.BeginLoading();
+    protected override void Start()
+    {
+        _loading = GameAssets.BeginLoading();
+        ShopSetup.BeginDrawing();
+    }
 
     public void Update()
     {

@@ -1,7 +1,7 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using LaneLeap.Engine.Rendering;
+using LaneLeap.Engine.Time;
 using LaneLeap.Engine.UI;
 using LaneLeap.Game.Core;
 
@@ -44,7 +44,7 @@ public sealed class CoinEffect : GenericS<CoinEffect>
         UI_Element = Coin.GetComponent<UiRect>();
         if (UI_Element is not null) UI_Element.AnchoredPosition = start;
         num = number;
-        StartCoroutine(OtherDirection());
+        OtherDirection();
     }
 
     /// <summary>
@@ -62,31 +62,42 @@ public sealed class CoinEffect : GenericS<CoinEffect>
         return onCanvas - rect.Center;
     }
 
-    public IEnumerator OtherDirection()
+    private RoutinePool<CoinFlightRoutine>? _spreads;
+    private RoutinePool<CoinFlightRoutine>? _flights;
+
+    public Sequence OtherDirection()
     {
-        Timer = 0f;
-        while (Timer < Duration)
-        {
-            if (UI_Element is not null && num < Target.Length)
-                UI_Element.AnchoredPosition = Approach(UI_Element.AnchoredPosition, Target[num].AnchoredPosition, Expand, SpreadSample);
-            Timer += Time.UnscaledDeltaTime;
-            yield return null;
-        }
-        StartCoroutine(Translatecoin());
+        _spreads ??= new RoutinePool<CoinFlightRoutine>(() => new CoinFlightRoutine(this, spread: true));
+        return _spreads.Start(this, _spreads.Free().Arm());
     }
 
-    public IEnumerator Translatecoin()
+    public Sequence Translatecoin()
     {
-        ATimer = 0f;
-        while (ATimer < LongDuration)
-        {
-            if (UI_Element is not null && Targetpos is not null)
-                UI_Element.AnchoredPosition = Approach(UI_Element.AnchoredPosition, Targetpos.AnchoredPosition, animation, FlightSample);
-            ATimer += Time.UnscaledDeltaTime;
-            yield return null;
-        }
-        SetShown(false);
+        _flights ??= new RoutinePool<CoinFlightRoutine>(() => new CoinFlightRoutine(this, spread: false));
+        return _flights.Start(this, _flights.Free().Arm());
     }
+
+    /// <summary>One frame of the spread; false once it has lasted its time.</summary>
+    internal bool SpreadStep()
+    {
+        if (Timer >= Duration) return false;
+        if (UI_Element is not null && num < Target.Length)
+            UI_Element.AnchoredPosition = Approach(UI_Element.AnchoredPosition, Target[num].AnchoredPosition, Expand, SpreadSample);
+        Timer += Time.UnscaledDeltaTime;
+        return true;
+    }
+
+    /// <summary>One frame of the flight to the counter; false once it has lasted its time.</summary>
+    internal bool FlightStep()
+    {
+        if (ATimer >= LongDuration) return false;
+        if (UI_Element is not null && Targetpos is not null)
+            UI_Element.AnchoredPosition = Approach(UI_Element.AnchoredPosition, Targetpos.AnchoredPosition, animation, FlightSample);
+        ATimer += Time.UnscaledDeltaTime;
+        return true;
+    }
+
+    internal void Landed() => SetShown(false);
 
     private static Vector2 Approach(Vector2 p, Vector2 q, AnimationCurve? curve, float at)
     {

@@ -66,12 +66,8 @@ public sealed partial class UIManager : GenericS<UIManager>
     public UiSlider? sensitivitiy;
     public float sensor;
 
-    // What the remaining-goal label last showed, so an unchanged goal costs nothing.
-    private bool _remainingWritten;
-    private int _remainingValue;
-    private string _remainingArg = "";
-    private bool _remainingDestroyCars;
-    private string _remainingText = "";
+    // The remaining-goal label is composed here each time the goal changes, never as a new string.
+    private char[] _remainingBuffer = new char[64];
 
     public int increasecoin
     {
@@ -79,7 +75,7 @@ public sealed partial class UIManager : GenericS<UIManager>
         set
         {
             _increasecoin = value;
-            if (Coin is not null) Coin.Text = value.ToString(CultureInfo.InvariantCulture);
+            Coin?.SetNumber(value);
             DataManager.Instance.data!.Coin = value;
         }
     }
@@ -90,7 +86,7 @@ public sealed partial class UIManager : GenericS<UIManager>
         set
         {
             _increseDimond = value;
-            if (Dimondvaluetext is not null) Dimondvaluetext.Text = value.ToString(CultureInfo.InvariantCulture);
+            Dimondvaluetext?.SetNumber(value);
             DataManager.Instance.data!.DimondValue = value;
         }
     }
@@ -142,17 +138,26 @@ public sealed partial class UIManager : GenericS<UIManager>
         return target1 + (target2 - target1) * t;
     }
 
-    // The mission writes the goal every frame: build the label only when something in it changed.
+    // The mission writes the goal every frame: the label is composed in a reused buffer and takes it only when it differs.
     private void WriteRemaining()
     {
         if (Remainingdistance is null) return;
         bool destroyCars = DataManager.Instance.data!.Currentmissionnumber == DestroyCarsMission;
-        if (_remainingWritten && _remainingValue == _Targetdistance && string.Equals(_remainingArg, missionarg, StringComparison.Ordinal)
-            && _remainingDestroyCars == destroyCars && ReferenceEquals(Remainingdistance.Text, _remainingText)) return;
-        string amount = _Targetdistance.ToString(CultureInfo.InvariantCulture);
-        _remainingText = destroyCars ? missionarg + amount + CarsSuffix : amount + missionarg;
-        Remainingdistance.Text = _remainingText;
-        (_remainingWritten, _remainingValue, _remainingArg, _remainingDestroyCars) = (true, _Targetdistance, missionarg, destroyCars);
+        int needed = missionarg.Length + CarsSuffix.Length + 11;
+        if (_remainingBuffer.Length < needed) _remainingBuffer = new char[needed];
+        var text = _remainingBuffer.AsSpan();
+        int at = 0;
+        if (destroyCars) at = Append(text, at, missionarg);
+        _Targetdistance.TryFormat(text[at..], out int digits, default, CultureInfo.InvariantCulture);
+        at += digits;
+        at = Append(text, at, destroyCars ? CarsSuffix : missionarg);
+        Remainingdistance.SetText(text[..at]);
+    }
+
+    private static int Append(Span<char> text, int at, string part)
+    {
+        part.CopyTo(text[at..]);
+        return at + part.Length;
     }
 
     // The left indicator sets the flag named for the right lane and the other way round; the jump reads them so.

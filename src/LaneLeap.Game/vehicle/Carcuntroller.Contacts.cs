@@ -181,26 +181,39 @@ public sealed partial class Carcuntroller
 
     public void StopDoubleEarn() => Doubleernbool = false;
 
+    private RoutinePool<CoinIncreaseRoutine>? _coinCounts;
+    private WaitForSeconds? _coinWait;
+
+    private RoutinePool<CoinIncreaseRoutine> CoinCounts => _coinCounts ??= new RoutinePool<CoinIncreaseRoutine>(() => new CoinIncreaseRoutine(this));
+
     /// <summary>Counts a jump's coins onto the counter in fives.</summary>
-    public IEnumerator CoinIncrease()
+    private Sequence CoinIncrease() => CoinCounts.Start(this, CoinCounts.Free().Arm());
+
+    /// <summary>The count's sound and its pace, from the level's coin setting; null counts a step a frame.</summary>
+    internal WaitForSeconds? BeginCoinCount()
     {
         AudioManager.Instance.GetCoin();
         _cointime = DataManager.Instance.data!._levelCoin;
         timergeneratecoin = (100 - _cointime) / 1000;
-        var wait = timergeneratecoin > 0f ? new WaitForSeconds(timergeneratecoin) : null;
-        var ui = UIManager.Instance;
-        int coinIndex = 0;
-        while (tempcoin < targetcoin)
-        {
-            yield return wait;
-            ui.increasecoin += CoinStep;
-            ui.gameinscore += CoinStep;
-            tempcoin = ui.increasecoin;
-            DataManager.Instance.data!.CoinCollection += CoinStep;
-            coinIndex = Burst(coinIndex);
-        }
-        oddeven++;
+        if (timergeneratecoin <= 0f) return null;
+        // One wait per pace: the pace changes with the level, not with each award.
+        if (_coinWait is null || _coinWait.Seconds != timergeneratecoin) _coinWait = new WaitForSeconds(timergeneratecoin);
+        return _coinWait;
     }
+
+    internal bool CoinsOwed => tempcoin < targetcoin;
+
+    internal int CountCoinStep(int coinIndex)
+    {
+        var ui = UIManager.Instance;
+        ui.increasecoin += CoinStep;
+        ui.gameinscore += CoinStep;
+        tempcoin = ui.increasecoin;
+        DataManager.Instance.data!.CoinCollection += CoinStep;
+        return Burst(coinIndex);
+    }
+
+    internal void EndCoinCount() => oddeven++;
 
     /// <summary>The first counting step fires one half of the coin images; awards alternate halves.</summary>
     private int Burst(int coinIndex)

@@ -146,7 +146,7 @@ public sealed partial class Carcuntroller
         {
             targetcoin = tempcoin + award;
         }
-        StartCoroutine(CoinIncrease());
+        CoinIncrease();
     }
 
     public void Leftslide()

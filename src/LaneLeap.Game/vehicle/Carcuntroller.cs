@@ -27,7 +27,6 @@ public sealed partial class Carcuntroller : GenericS<Carcuntroller>, IFixedUpdat
     public const float SlowMotionNear = 3f;
     public const float SlowMotionFar = 4f;
     public const float SlowMotionZoomFov = 20f;
-    public const float SlowMotionEndFov = 30f;
     public const float SlowMotionFovBlend = 0.05f;
     public const float SlowMotionDur = 0.25f;
     public const float AfterSlowMotionDur = 0.15f;
@@ -224,7 +223,7 @@ public sealed partial class Carcuntroller : GenericS<Carcuntroller>, IFixedUpdat
 
     internal void EndSlowMotion()
     {
-        if (Gamemanager.Instance.maincamera is { } camera) camera.FieldOfView = SlowMotionEndFov;
+        if (Gamemanager.Instance.maincamera is { } camera) camera.FieldOfView = LayoutFieldOfView();
         onetime = false;
         Dur = AfterSlowMotionDur;
     }

@@ -44,7 +44,7 @@ internal sealed class SlowMotionRoutine : IEnumerator
                 if (car.Slowtimer < car.Slowduration)
                 {
                     car.Slowtimer += 0.01f;
-                    car.ZoomSlowMotion(Carcuntroller.SlowMotionEndFov);
+                    car.ZoomSlowMotion(car.LayoutFieldOfView());
                     return true;
                 }
                 car.EndSlowMotion();

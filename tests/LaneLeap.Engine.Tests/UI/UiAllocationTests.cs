@@ -36,3 +36,30 @@ public class UiAllocationTests
         Assert.Equal(0, allocated);
     }
 }
+
+public class UiTextBufferTests
+{
+    [Fact]
+    public void A_counter_written_as_characters_allocates_nothing_yet_reads_and_versions_as_its_text()
+    {
+        var label = new UiText();
+        label.SetNumber(0);
+        int version = label.Version;
+        label.SetNumber(0);
+        Assert.Equal(version, label.Version);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = -5; i < 2000; i += 5) label.SetNumber(i);
+        label.SetText("1995 left".AsSpan(0, 4));
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(version + 401, label.Version);
+        Assert.Equal("1995", label.Text);
+        Assert.Same(label.Text, label.Text);
+        label.Text = "GO";
+        Assert.Equal("GO", label.Chars.ToString());
+        label.SetNumber(int.MinValue);
+        Assert.Equal("-2147483648", label.Text);
+    }
+}

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LaneLeap.Engine.Input;
 using LaneLeap.Engine.Rendering;
 using LaneLeap.Engine.Scenes;
 using LaneLeap.Engine.UI;
@@ -11,18 +12,27 @@ public class UiButtonTests
     private static readonly Vector2 OnB = new(450f, 150f);
     private static readonly Vector2 Off = new(800f, 1500f);
 
-    /// <summary>What the game's own input reads, every frame, after the widgets had their turn.</summary>
-    private sealed class GameInputProbe : Component, IUpdate
+    /// <summary>What the game's own input reads, every frame and every step, after the widgets had their turn.</summary>
+    private sealed class GameInputProbe : Component, IUpdate, IFixedUpdate
     {
         public int HeldFrames;
         public int Downs;
         public int Ups;
+        public int DrivingSteps;
+        public int Swipes;
 
         public void Update()
         {
             if (Runtime.Input.GetMouseButton(0)) HeldFrames++;
             if (Runtime.Input.GetMouseButtonDown(0)) Downs++;
             if (Runtime.Input.GetMouseButtonUp(0)) Ups++;
+        }
+
+        public void FixedUpdate()
+        {
+            var actions = Runtime.Input.Actions;
+            if (actions.Held(GameAction.Drive)) DrivingSteps++;
+            while (actions.TryTakeSwipe(out _)) Swipes++;
         }
     }
 
@@ -77,13 +87,16 @@ public class UiButtonTests
         t.Stage.Press(OnA);
         t.Stage.Drag(Off);
         t.Stage.Release(Off);
-        Assert.Equal((0, 0, 0), (t.Probe.HeldFrames, t.Probe.Downs, t.Probe.Ups));
+        t.Stage.Game.Step(2);
+        Assert.Equal((0, 0, 0, 0, 0), (t.Probe.HeldFrames, t.Probe.Downs, t.Probe.Ups, t.Probe.DrivingSteps, t.Probe.Swipes));
 
         // The very next frame: a new press, no longer the button's.
         t.Stage.Press(Off);
         t.Stage.Drag(OnA);
         t.Stage.Release(OnA);
-        Assert.Equal((2, 1, 1), (t.Probe.HeldFrames, t.Probe.Downs, t.Probe.Ups));
+        t.Stage.Game.Step(2);
+        Assert.Equal((2, 1, 1, 1), (t.Probe.HeldFrames, t.Probe.Downs, t.Probe.Ups, t.Probe.Swipes));
+        Assert.InRange(t.Probe.DrivingSteps, 1, 3);
         Assert.Equal(0, t.ClicksA);
     }
 

@@ -103,7 +103,9 @@ public class GameEventHendlerTests
         Action hear = listener.Hear;
         world.Do(() =>
         {
+            // One full round first: the first raise may initialise what it touches.
             GameEventHendler.OnMissionCompleted += hear;
+            GameEventHendler.Instance.MissionComfunc();
             GameEventHendler.OnMissionCompleted -= hear;
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 50; i++)
@@ -114,8 +116,8 @@ public class GameEventHendlerTests
             }
             Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         });
-        // The listener's own registration and the passing one, fifty times each.
-        Assert.Equal(100, listener.Heard);
+        // The listener's own registration and the passing one, fifty-one times each.
+        Assert.Equal(102, listener.Heard);
     }
 
     [Fact]

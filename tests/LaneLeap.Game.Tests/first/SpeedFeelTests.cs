@@ -1,5 +1,6 @@
 using LaneLeap.Engine.UI;
 using LaneLeap.Game.Core;
+using LaneLeap.Game.Scene;
 using LaneLeap.Game.UI;
 using LaneLeap.Game.Vehicle;
 
@@ -27,11 +28,11 @@ public class SpeedFeelTests
         Assert.True(camera.FieldOfView > slowView + 4f, $"the view widened from {slowView} to {camera.FieldOfView}");
         Assert.True(MostStreak(lines) > 0.3f, "the streaks show at top speed");
 
-        // The slow motion's zoom works on the view without the widening and ends at its own 30 degrees.
+        // The slow motion's zoom works on the view without the widening and ends at the layout's view.
         world.Do(() => Carcuntroller.Instance.SlowmotionFunc());
         world.Step(120);
         var view = world.Do(() => camera.GetComponent<SpeedView>()!);
-        Assert.Equal(30f, camera.FieldOfView - view.Applied, 3);
+        Assert.Equal(SceneTuning.Follow.StartFieldOfView, camera.FieldOfView - view.Applied, 3);
         Assert.True(view.Applied > 4f);
 
         // The road's own recyclings allocate as they spawn; the effects are measured on their own.

@@ -62,6 +62,7 @@ public class DailyRewardTests
         Assert.Equal(shown, stage.Countdown);
         Assert.Equal(claimable, stage.Reward.Claimable);
         Assert.Equal(claimable, stage.Reward.Rewardbtn[1].Interactable);
+        Assert.Equal(claimable ? DailyReward.ReadyCaption : DailyReward.WaitCaption, stage.Reward.Countdowncaption!.Text);
         Assert.False(stage.Reward.Rewardbtn[0].Interactable);
         Assert.Equal(DailyReward.ClaimedText, stage.Reward.Rewardlabel[0].Text);
     }

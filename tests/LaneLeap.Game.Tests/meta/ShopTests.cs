@@ -146,4 +146,45 @@ public class ShopTests
         shop.World.Do(() => shop.Carousel.Select(99));
         Assert.Equal(MetaTuning.Shop.Count - 1, shop.Carousel.SelectedIndex);
     }
+
+    public enum AdEnd { Finished, Skipped, NetworkLost }
+
+    [Theory]
+    [InlineData(AdEnd.Finished, CarName.Firecar)]
+    [InlineData(AdEnd.Skipped, CarName.ArmyGreencar)]
+    [InlineData(AdEnd.NetworkLost, CarName.ArmyGreencar)]
+    public void Trying_a_locked_car_lends_it_only_after_a_finished_ad_and_saves_nothing(AdEnd end, CarName driving)
+    {
+        using var folder = new ScratchFolder();
+        using (var shop = new ShopStage(folder))
+        {
+            shop.World.Runtime.App.InternetReachable = true;
+            shop.Show(12);
+            Assert.True(shop.Screen.Watchadtry!.Interactable);
+            shop.Hud.Tap(shop.Card.FindChild(ShopPanel.TryName)!);
+            var ads = shop.World.Do(() => (AdStandIn)RewardAdsHandler.Instance.Ads!);
+            Assert.True(ads.IsShowing);
+            switch (end)
+            {
+                case AdEnd.Finished:
+                    shop.World.StepSeconds(AdStandIn.DefaultSeconds + 0.2);
+                    shop.World.Do(ads.ClaimReward);
+                    break;
+                case AdEnd.Skipped:
+                    shop.World.Do(ads.Skip);
+                    break;
+                case AdEnd.NetworkLost:
+                    shop.World.Runtime.App.InternetReachable = false;
+                    shop.World.Step(10);
+                    break;
+            }
+            shop.World.Step(3);
+            Assert.Equal(driving, shop.Driving);
+            Assert.False(shop.Data.UnlockCarlist[12]);
+            Assert.Equal((0, 2500), (shop.Data.CurrentCar, shop.Data.DimondValue));
+            shop.World.Do(() => DataManager.Instance.SaveData());
+        }
+        using var again = new ShopStage(folder);
+        Assert.Equal(CarName.ArmyGreencar, again.Driving);   // the lent car goes back with the restart
+    }
 }

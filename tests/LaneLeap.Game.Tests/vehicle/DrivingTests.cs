@@ -89,17 +89,24 @@ public class DrivingTests
         Assert.Equal(0f, car.SpeedCoverDistance);
     }
 
-    [Fact]
-    public void A_slow_motion_moment_ends_zoomed_out_at_full_speed_with_the_shorter_manoeuvre()
+    [Theory]
+    [InlineData(540, 960, 40f)]
+    [InlineData(1280, 720, 40f)]
+    [InlineData(1440, 2960, 45.65f)]
+    public void A_slow_motion_moment_ends_zoomed_out_to_the_layouts_view_at_full_speed_with_the_shorter_manoeuvre(int width, int height, float view)
     {
         var (world, car) = Running();
         using var _ = world;
+        world.Runtime.App.ScreenWidth = width;
+        world.Runtime.App.ScreenHeight = height;
+        world.Step();
         world.Do(() => car.SlowmotionFunc());
         world.Step();
         Assert.Equal(0.55f, world.Runtime.Time.TimeScale);
         world.Step(100);
         var camera = world.Do(() => Gamemanager.Instance.maincamera!);
-        Assert.Equal(30f, camera.FieldOfView);
+        // The speed widening sits on top of the layout's view.
+        Assert.Equal(view, camera.FieldOfView - camera.GetComponent<SpeedView>()!.Applied, 0.01f);
         Assert.Equal(1f, world.Runtime.Time.TimeScale);
         Assert.Equal(1, car.highflipcount);
         Assert.Equal(0.15f, car.Dur);

@@ -16,15 +16,11 @@ public class ManoeuvreTests
 
     private static readonly Vector2 Start = new(270f, 300f);
 
-    /// <summary>Presses at one point and releases at another, one physics step per frame.</summary>
+    /// <summary>Presses at one point and releases at another at 60 Hz, then lets the next physics step read it.</summary>
     private static void SwipeBy(TestGame world, Vector2 delta)
     {
-        world.Input.PointerPosition = Start;
-        world.Input.PointerHeld = true;
-        world.StepPhysics();
-        world.Input.PointerPosition = Start + delta;
-        world.Input.PointerHeld = false;
-        world.StepPhysics();
+        world.Swipe(Start, Start + delta);
+        world.Step(2);
     }
 
     [Theory]

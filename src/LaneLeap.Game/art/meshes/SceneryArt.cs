@@ -14,7 +14,7 @@ public static class SceneryArt
     public const float HalfWidth = 36f;
     public const float DefaultLength = 24f;
     /// <summary>Pieces a block is cut into along the road, so each is culled and given its detail on its own.</summary>
-    public const int Chunks = 4;
+    public const int Chunks = 8;
 
     private const float NearX = RoadArt.OuterHalfWidth + 0.01f;
     private const float TreeLine = 4.2f;
@@ -207,10 +207,15 @@ public static class SceneryArt
     private static void Pine(MeshBuilder themed, MeshBuilder fixedColour, Vector3 at, float s, bool far)
     {
         Trunk(fixedColour, at + new Vector3(0, 0.35f * s, 0), 0.1f * s, 0.7f * s, far);
-        int segments = far ? 4 : 7;
-        themed.Cone(at + new Vector3(0, 0.5f * s, 0), 0.8f * s, 1.1f * s, segments, ArtPalette.FoliageDark, withBase: false);
-        if (!far) themed.Cone(at + new Vector3(0, 1.05f * s, 0), 0.62f * s, 0.95f * s, segments, ArtPalette.Foliage, withBase: false);
-        themed.Cone(at + new Vector3(0, 1.55f * s, 0), 0.42f * s, 0.8f * s, segments, ArtPalette.FoliageLight, withBase: false);
+        if (far)
+        {
+            // From afar one cone to the tip stands for the three.
+            themed.Cone(at + new Vector3(0, 0.5f * s, 0), 0.8f * s, 1.85f * s, 4, ArtPalette.Foliage, withBase: false);
+            return;
+        }
+        themed.Cone(at + new Vector3(0, 0.5f * s, 0), 0.8f * s, 1.1f * s, 7, ArtPalette.FoliageDark, withBase: false);
+        themed.Cone(at + new Vector3(0, 1.05f * s, 0), 0.62f * s, 0.95f * s, 7, ArtPalette.Foliage, withBase: false);
+        themed.Cone(at + new Vector3(0, 1.55f * s, 0), 0.42f * s, 0.8f * s, 7, ArtPalette.FoliageLight, withBase: false);
     }
 
     private static void RoundTree(MeshBuilder themed, MeshBuilder fixedColour, Vector3 at, float s, bool far)

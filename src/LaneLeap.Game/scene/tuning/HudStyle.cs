@@ -16,6 +16,8 @@ public static class HudStyle
         public static readonly Color Track = Color.FromHex("#0F1430CC");
         public static readonly Color Socket = Color.FromHex("#0F143066");
         public static readonly Color Backdrop = Color.FromHex("#0B0E20A0");
+        /// <summary>Over a control that cannot be used.</summary>
+        public static readonly Color Shade = Color.FromHex("#0B0E2080");
         public static readonly Color Card = Color.FromHex("#26306B");
         public static readonly Color CardEdge = Color.FromHex("#6B7FE8");
         public static readonly Color Text = Color.White;

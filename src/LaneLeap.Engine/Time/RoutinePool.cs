@@ -1,0 +1,39 @@
+using System.Collections;
+using LaneLeap.Engine.Scenes;
+
+namespace LaneLeap.Engine.Time;
+
+/// <summary>
+/// Reusable routines for a sequence that may run several times at once: a routine is handed out
+/// again only once the run it was started for has ended or was stopped, so starting one allocates
+/// nothing after the first few.
+/// </summary>
+public sealed class RoutinePool<T> where T : class, IEnumerator
+{
+    private readonly Func<T> _make;
+    private readonly List<T> _routines = new();
+    private readonly List<Sequence> _runs = new();
+
+    public RoutinePool(Func<T> make) => _make = make;
+
+    /// <summary>A routine no run uses; arm it and pass it to <see cref="Start"/> straight away.</summary>
+    public T Free()
+    {
+        for (int i = 0; i < _runs.Count; i++)
+            if (!_runs[i].IsRunning) return _routines[i];
+        var routine = _make();
+        _routines.Add(routine);
+        _runs.Add(default);
+        return routine;
+    }
+
+    /// <summary>Starts <paramref name="routine"/> (from <see cref="Free"/>) on <paramref name="owner"/> and remembers its run.</summary>
+    public Sequence Start(Component owner, T routine)
+    {
+        int index = _routines.IndexOf(routine);
+        if (index < 0) throw new ArgumentException("The routine does not belong to this pool.", nameof(routine));
+        var run = owner.StartCoroutine(routine);
+        _runs[index] = run;
+        return run;
+    }
+}
