@@ -15,12 +15,22 @@ namespace LaneLeap.Engine.Physics;
 /// </summary>
 internal sealed class ContactTracker : INarrowPhaseFilter
 {
-    private readonly Dictionary<PairKey, ContactPair> _triggers = new();
-    private readonly Dictionary<PairKey, ContactPair> _contacts = new();
-    private readonly Stack<ContactPair> _pool = new();
-    private readonly List<PairKey> _expired = new();
+    /// <summary>
+    /// Episodes made up front: a car crossing from one road block to the next touches a few more
+    /// colliders than ever before, and a pool grown there would allocate in the middle of a run.
+    /// </summary>
+    private const int PrewarmedPairs = 256;
 
-    public ContactTracker() => EndCollide = OnEndCollide;
+    private readonly Dictionary<PairKey, ContactPair> _triggers = new(PrewarmedPairs);
+    private readonly Dictionary<PairKey, ContactPair> _contacts = new(PrewarmedPairs);
+    private readonly Stack<ContactPair> _pool = new(PrewarmedPairs);
+    private readonly List<PairKey> _expired = new(PrewarmedPairs);
+
+    public ContactTracker()
+    {
+        EndCollide = OnEndCollide;
+        for (int i = 0; i < PrewarmedPairs; i++) _pool.Push(new ContactPair());
+    }
 
     /// <summary>Subscribed to every body's EndCollide; made once so subscribing allocates nothing more.</summary>
     public Action<Arbiter> EndCollide { get; }

@@ -13,9 +13,9 @@ namespace LaneLeap.Game.Scene;
 /// <summary>The three power-up popups: a badge each, with a ring that shrinks as the power-up runs out.</summary>
 public static class HudPowerUps
 {
-    public const float Badge = 150f;
-    public const float Spacing = 190f;
-    public const float Top = -520f;
+    public const float Badge = 110f;
+    public const float Spacing = 150f;
+    public const float Top = -262f;
 
     public static void Build(SceneObject runHud, UIManager ui, InterfaceArt art)
     {

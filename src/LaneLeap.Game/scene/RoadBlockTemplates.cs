@@ -17,30 +17,26 @@ namespace LaneLeap.Game.Scene;
 public static class RoadBlockTemplates
 {
 
-    /// <summary>
-    /// The flat block opens with a few close waypoints: the camera takes its height from three
-    /// waypoints back, so a run reaches that point a moment after it starts.
-    /// </summary>
-    public static readonly RoadLayout Flat = new("flat", Road.BlockLength, Road.FlatWaypoints, static _ => 0f);
+    private static readonly float[] Waypoints = RoadLayout.Even(Road.BlockLength, Road.WaypointSpacing);
 
-    public static readonly RoadLayout Hump = new("hump", Road.BlockLength, RoadLayout.Even(Road.BlockLength, Road.WaypointSpacing),
-        static z => Road.HumpHeight * MathF.Pow(MathF.Sin(MathF.PI * z / Road.BlockLength), 2));
+    public static readonly RoadLayout Flat = new("flat", Road.BlockLength, Waypoints, static _ => 0f);
 
-    public static readonly RoadLayout Bridge = new("bridge", Road.BlockLength, RoadLayout.Even(Road.BlockLength, Road.WaypointSpacing),
-        static z => Road.BridgeRise * MathF.Sin(MathF.PI * z / Road.BlockLength));
+    public static readonly RoadLayout Hump = new("hump", Road.LongBlockLength, Waypoints,
+        static z => Road.HumpHeight * MathF.Pow(MathF.Sin(MathF.PI * MathF.Min(z / Road.BlockLength, 1f)), 2));
+
+    public static readonly RoadLayout Bridge = new("bridge", Road.LongBlockLength, Waypoints,
+        static z => Road.BridgeRise * MathF.Sin(MathF.PI * MathF.Min(z / Road.BlockLength, 1f)));
 
     private static readonly RoadLayout[] Layouts = { Flat, Hump, Bridge };
 
     public static List<Template> Create(WorldMaterials materials)
     {
         var templates = new List<Template>();
-        var ground = new MeshBuilder()
-            .Ground(-Road.GroundHalfWidth, -Road.HalfWidth, 0f, Road.BlockLength, GroundY, Color.White)
-            .Ground(Road.HalfWidth, Road.GroundHalfWidth, 0f, Road.BlockLength, GroundY, Color.White)
-            .Build("roadside ground");
         for (int i = 0; i < Layouts.Length; i++)
         {
             var layout = Layouts[i];
+            // The hump is longer than a flat block: its fields must reach the next block too.
+            var ground = Ground(layout.Length, "roadside ground");
             var meshes = GameAssets.Shared.RoadBlocks[i];
             var lanes = GameAssets.Shared.Lanes[i];
             bool bridge = layout == Bridge;
@@ -65,16 +61,17 @@ public static class RoadBlockTemplates
         AddRenderer(apron, "RightLane", lanes.Right, materials.RightLane);
         AddRenderer(art, "Markings", meshes.Markings, materials.Art.Markings);
         AddRenderer(art, "Kerbs", meshes.Kerbs, materials.Art.Painted);
-        var ground = new MeshBuilder()
-            .Ground(-Road.GroundHalfWidth, -Road.HalfWidth, 0f, Road.BlockLength, GroundY, Color.White)
-            .Ground(Road.HalfWidth, Road.GroundHalfWidth, 0f, Road.BlockLength, GroundY, Color.White)
-            .Build("apron ground");
-        AddRenderer(apron, "Ground", ground, materials.Art.Scenery);
+        AddRenderer(apron, "Ground", Ground(Road.BlockLength, "apron ground"), materials.Art.Scenery);
         return apron;
     }
 
     // Just below the art's own ground line, so the two never fight for the same pixels.
     private const float GroundY = -0.006f;
+
+    private static Mesh Ground(float length, string name) => new MeshBuilder()
+        .Ground(-Road.GroundHalfWidth, -Road.HalfWidth, 0f, length, GroundY, Color.White)
+        .Ground(Road.HalfWidth, Road.GroundHalfWidth, 0f, length, GroundY, Color.White)
+        .Build(name);
 
     private static SceneObject Build(string name, RoadLayout profile, RoadBlockMeshes meshes, (Mesh Left, Mesh Right) lanes, Mesh? ground, WorldMaterials materials)
     {
@@ -125,20 +122,30 @@ public static class RoadBlockTemplates
     /// <summary>One tilted solid box per straight stretch, so the car rests on the same line it follows.</summary>
     private static void AddSegmentColliders(SceneObject surface, RoadLayout profile)
     {
+        int start = 0;
         for (int i = 0; i < profile.WaypointCount; i++)
         {
-            var a = new Vector3(0f, profile.WaypointY(i), profile.WaypointZ(i));
+            // Stretches at the same slope share one box: fewer shapes for the cars to touch one after another.
+            if (i + 1 < profile.WaypointCount && SameSlope(profile, i, i + 1)) continue;
+            var a = new Vector3(0f, profile.WaypointY(start), profile.WaypointZ(start));
             var b = new Vector3(0f, profile.WaypointY(i + 1), profile.WaypointZ(i + 1));
             var along = b - a;
             float length = along.Length();
             float pitch = -MathF.Atan2(along.Y, along.Z) * 180f / MathF.PI;
-            var segment = surface.AddChild(new SceneObject("Segment " + i));
+            var segment = surface.AddChild(new SceneObject("Segment " + start));
             var up = Vector3.Transform(Vector3.UnitY, EulerMath.FromEuler(pitch, 0f, 0f));
             segment.Transform.LocalPosition = (a + b) * 0.5f - up * (Road.SurfaceThickness * 0.5f);
             segment.Transform.LocalEulerAngles = new Vector3(pitch, 0f, 0f);
             var box = segment.AddComponent<BoxCollider>();
             box.Size = new Vector3(Road.HalfWidth * 2f, Road.SurfaceThickness, length + 0.02f);
+            start = i + 1;
         }
+    }
+
+    private static bool SameSlope(RoadLayout profile, int stretch, int next)
+    {
+        float Slope(int i) => (profile.WaypointY(i + 1) - profile.WaypointY(i)) / (profile.WaypointZ(i + 1) - profile.WaypointZ(i));
+        return MathF.Abs(Slope(stretch) - Slope(next)) < 1e-5f;
     }
 
     private static void AddDiamondPoints(SceneObject surface, RoadLayout profile, Waypoint waypoint)

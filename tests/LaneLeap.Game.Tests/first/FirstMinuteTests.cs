@@ -38,6 +38,38 @@ public class FirstMinuteTests(ITestOutputHelper output)
         }
     }
 
+    [Theory]
+    [InlineData(true, 4.0)]
+    // Coasting, the 35 waypoints that hold back the first recycling take longest to pass.
+    [InlineData(false, 8.0)]
+    public void The_first_traffic_car_comes_within_seconds_of_go_and_meets_a_coasting_car_before_its_tank_is_dry(bool held, double within)
+    {
+        foreach (int seed in new[] { 1, 2, 3, 4 })
+        {
+            using var world = TestGame.Game(seed: seed);
+            world.Step();
+            world.StartRun();
+            world.Input.PointerHeld = held;
+            double start = Now(world);
+            double? first = null, met = null;
+            for (int frame = 0; frame < 60 * 60 && met is null; frame++)
+            {
+                world.Step();
+                var cars = world.Do(() => Cargenerate.Instance.Allcar);
+                if (first is null && cars.Count > 0) first = Now(world) - start;
+                if (cars.Count > 0 && cars[0] != null && world.Do(() => cars[0].Transform.Position.Z - Carcuntroller.Instance.Transform.Position.Z) < OncomingView.MeetDistance)
+                    met = Now(world) - start;
+            }
+            output.WriteLine($"held {held} seed {seed}: first car after {first:0.00} s, meets the player after {met:0.00} s");
+            Assert.NotNull(first);
+            Assert.InRange(first!.Value, 0.5, within);
+            Assert.NotNull(met);
+            Assert.True(world.Do(() => Gamemanager.Instance.Gamestart), "the run ended before the first car came");
+        }
+    }
+
+    private static double Now(TestGame world) => world.Do(() => world.Runtime.Time.TimeAsDouble);
+
     private static void KeepGoing(TestGame world) => world.Do(() =>
     {
         var car = Carcuntroller.Instance;

@@ -41,6 +41,8 @@ public class ProtectionTests
             {
                 car.lifereset();
                 car.resetfualfunc();
+                // A boost picked up on the way would end the shield, a shield would count wrecks under the blink.
+                Pathgeneration.Instance.allpowerupclear();
                 // A lost life starts a blink whose end hides the blink object again.
                 protector.SetActive(true);
             });
@@ -63,7 +65,15 @@ public class ProtectionTests
     {
         var spawner = Cargenerate.Instance;
         var at = car.Transform.Position;
-        spawner.CarGeneratefunc(new Vector3(at.X, at.Y + 0.05f, at.Z + gap));
-        return spawner.Allcar[^1];
+        // On the road ahead, heading at once for the waypoint behind it as a car that has come down the
+        // road would, not standing while it passes over the waypoints between the road's end and here.
+        float z = at.Z + gap;
+        var points = Pathgeneration.Instance.waypointlist;
+        int behind = points.Count - 3;
+        while (behind > 0 && points[behind] is { } p && p.Position.Z >= z - Pathfollower.ReachDistance) behind--;
+        spawner.CarGeneratefunc(new Vector3(at.X, points[behind]!.Position.Y + 0.05f, z));
+        var traffic = spawner.Allcar[^1];
+        traffic.GetComponent<Pathfollower>()!.mypos = behind;
+        return traffic;
     });
 }

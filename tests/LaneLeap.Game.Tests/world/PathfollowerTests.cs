@@ -9,7 +9,7 @@ namespace LaneLeap.Game.Tests.World;
 
 public class PathfollowerTests
 {
-    private const float Ahead = 60f;
+    private const float Ahead = 40f;
 
     [Fact]
     public void When_first_active_the_body_gets_a_half_turn_and_the_engine_pitch_drops_to_zero()
@@ -34,14 +34,18 @@ public class PathfollowerTests
     public void A_car_drives_down_the_road_in_its_lane_towards_smaller_z()
     {
         using var stage = new TrafficStage();
-        var car = stage.Spawn(TrafficStage.Right, Ahead)!;
+        // On the flat blocks between the bridge and the second hump, so the way along z is the way driven.
+        var car = stage.Spawn(TrafficStage.Right, 44f)!;
         var follower = car.GetComponent<Pathfollower>()!;
         stage.World.StepPhysics(60);
         float z = car.Transform.Position.Z;
+        int reachedBefore = follower.mypos;
         stage.World.StepPhysics(250);
         float travelled = z - car.Transform.Position.Z;
-        // 1.2 units a second for five seconds, less the odd step spent reaching a waypoint.
-        Assert.InRange(travelled, 5.9f, 6.0001f);
+        // 1.2 units a second for five seconds, less the steps spent reaching a waypoint.
+        int reaching = reachedBefore - follower.mypos;
+        Assert.InRange(reaching, 1, 60);
+        Assert.Equal(1.2f * 0.02f * (250 - reaching), travelled, 2);
         Assert.Equal(-0.07f, car.Transform.Position.X, 2);
         Assert.True(follower.directionOfCharacter.Z < -0.99f);
         Assert.True(stage.Road.waypointlist[follower.mypos]!.Position.Z < car.Transform.Position.Z);
@@ -209,8 +213,8 @@ public class PathfollowerTests
     public void A_car_whose_waypoint_is_emptied_by_recycling_is_gone_after_the_next_physics_step()
     {
         using var stage = new TrafficStage();
-        var (car, follower) = stage.StandingCar(TrafficStage.Left, 5f);
-        Assert.Equal(4, follower.mypos); // the flat block's waypoint at z = 4.5
+        var (car, follower) = stage.StandingCar(TrafficStage.Left, 1.5f);
+        Assert.Equal(5, follower.mypos); // the first block's waypoint at z = 1.25
         stage.Player.cargeneratepos = 20; // the camera keeps reading the player's waypoint
         stage.World.Do(() => stage.Road.DoPoolingRoad());
         Assert.Null(stage.Road.waypointlist[follower.mypos]);
@@ -266,7 +270,7 @@ public class PathfollowerTests
     {
         using var stage = new TrafficStage();
         var cars = new List<SceneObject>();
-        for (int i = 0; i < 4; i++) cars.Add(stage.Spawn(i % 2 == 0 ? TrafficStage.Left : TrafficStage.Right, Ahead + i * 6f)!);
+        for (int i = 0; i < 4; i++) cars.Add(stage.Spawn(i % 2 == 0 ? TrafficStage.Left : TrafficStage.Right, Ahead + i * 1f)!);
         stage.World.StepPhysics();
         stage.World.Do(() => cars[3].GetComponent<Pathfollower>()!.Wreck());
         var lead = cars[0].GetComponent<Pathfollower>()!;
@@ -285,7 +289,8 @@ public class PathfollowerTests
             }
         }
 
-        Frames(200);
+        // Long enough for the cars to cross a few blocks' colliders, so the physics pools are warm.
+        Frames(600);
         float z = cars[0].Transform.Position.Z;
         lit = closed = 0;
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -294,7 +299,8 @@ public class PathfollowerTests
 
         Assert.Equal(0, allocated);
         Assert.True(lit >= 5 && closed >= 5, $"indicator lit {lit} and closed {closed} times");
-        Assert.True(z - cars[0].Transform.Position.Z > 9f, "the traffic kept driving");
+        // 400 steps at 1.2 a second, less the steps spent on reached waypoints.
+        Assert.True(z - cars[0].Transform.Position.Z > 7f, "the traffic kept driving");
         Assert.All(cars, car => Assert.True(car != null));
         Assert.True(cars[3].GetChild(Cargenerate.WreckChild).ActiveSelf);
     }

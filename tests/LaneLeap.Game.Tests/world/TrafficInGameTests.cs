@@ -33,7 +33,8 @@ public class TrafficInGameTests
         var traffic = world.Manager<Cargenerate>();
         int spawned = traffic.coincounter - 1;
         Assert.True(spawned >= 8, $"only {spawned} cars came");
-        Assert.InRange(mostAlive, 1, 5);
+        // A car every second recycling, each living until its stretch of road is recycled.
+        Assert.InRange(mostAlive, 1, 10);
         Assert.True(traffic.Allcar.Count < spawned, "no car left with its road");
         Assert.Equal(traffic.Allcar.Count, traffic.CarPerant!.Children.Count);
         Assert.True(lightings >= 4, $"the indicators lit {lightings} times");

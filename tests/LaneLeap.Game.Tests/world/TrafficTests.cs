@@ -208,7 +208,7 @@ public class TrafficTests
     public void A_car_passing_over_a_traffic_car_leaves_its_jump_volume_once_and_one_passing_beside_it_never_enters()
     {
         using var stage = new TrafficStage();
-        var (car, _) = stage.StandingCar(TrafficStage.Left, 60f);
+        var (car, _) = stage.StandingCar(TrafficStage.Left, 25f);
         var at = car.Transform.Position;
         // Bottom at the top of a jump, about 0.2 above the road.
         var over = Probe(stage, new Vector3(at.X, at.Y + 0.2f + ProbeSize.Y * 0.5f, at.Z - 0.6f));

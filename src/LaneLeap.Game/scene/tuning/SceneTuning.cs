@@ -34,20 +34,31 @@ public static class SceneTuning
 
     public static class Road
     {
-        public const float BlockLength = 18f;
-        public const float WaypointSpacing = 4.5f;
-        public static ReadOnlySpan<float> FlatWaypoints => [0f, 0.5f, 1f, 1.5f, 4.5f, 9f, 13.5f];
+        /// <summary>
+        /// Close enough that the car reaches the 35th waypoint, from which blocks are recycled and
+        /// traffic comes, within three flat blocks; each reached waypoint costs the car one still
+        /// physics step, so closer would eat more of its speed.
+        /// </summary>
+        public const float WaypointSpacing = 0.25f;
+        /// <summary>The flat block: twelve waypoints, so the first three blocks hold the first 36.</summary>
+        public const float BlockLength = 3f;
+        /// <summary>The hump and the bridge: shaped over their first <see cref="BlockLength"/>, then a straight run
+        /// with no waypoint, long enough for the slow motion's window of 3 to 4 units before the next one.</summary>
+        public const float LongBlockLength = 6.8f;
         public const float HalfWidth = 0.155f;
         public const float GroundHalfWidth = 14f;
         public const float SurfaceThickness = 0.1f;
         public const float TriggerHeight = 1.2f;
-        public const float HumpHeight = 0.1f;
-        public const float BridgeRise = 0.08f;
-        /// <summary>Every block is active, so every block's waypoints are in the list from the start.</summary>
-        public const int Blocks = 12;
-        public const int Maxenable = 12;
+        public const float HumpHeight = 0.06f;
+        public const float BridgeRise = 0.06f;
+        /// <summary>Every block is active, so every block's waypoints are in the list from the start; sixteen
+        /// blocks reach past the fog, while a new car (at the end of the tenth block of the queue, seven
+        /// blocks ahead) waits only a moment for its waypoint among the few blocks beyond it.</summary>
+        public const int Blocks = 16;
+        public const int Maxenable = 16;
+        /// <summary>A traffic car at every recycling, from the first: about one every 3.6 units of road.</summary>
         public const int Maxdifficaly = 3;
-        public const int Difficalyvalue = 1;
+        public const int Difficalyvalue = 4;
         public const int DiamondsPerBlock = 2;
         public static readonly System.Numerics.Vector3 Start = new(0f, 0f, 10f);
     }
