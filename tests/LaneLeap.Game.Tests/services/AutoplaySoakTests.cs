@@ -50,7 +50,7 @@ public class AutoplaySoakTests
     public void Without_a_network_the_demo_player_is_never_offered_a_revive_and_plays_again_after_each_game_over()
     {
         using var folder = new ScratchFolder();
-        // Seed 1 meets its first two game overs within these frames (seed 3 now plays its shield level to its first at 49,000).
+        // A seed whose demo meets its first game overs early in these frames.
         const int seed = 1;
         var driver = new AutoplayDriver(seed);
         using var runtime = GameSetup.CreateRuntime(new GameOptions
