@@ -24,6 +24,9 @@ public sealed class RaylibHost : IHost
     private readonly RaylibHostOptions _options;
     private readonly RaylibInputSource _input = new();
     private readonly DiagnosticsOverlay _overlay = new();
+    private readonly DesktopSettingsFile _settings;
+    private readonly LaneLeap.Engine.Time.FPSControler _meter = new();
+    private WindowPlacement? _windowed;
     private WindowResources? _resources;
     private RaylibAudioBackend? _audio;
     private IInputSource? _previousInput;
@@ -41,6 +44,7 @@ public sealed class RaylibHost : IHost
         _runtime = runtime;
         _options = options ?? new RaylibHostOptions();
         _overlay.Visible = _options.ShowDiagnostics;
+        _settings = new DesktopSettingsFile(runtime.DataPath, runtime.Log);
     }
 
     /// <summary>Draw calls of the last drawn frame: one per mesh drawn.</summary>
@@ -136,7 +140,9 @@ public sealed class RaylibHost : IHost
         InitWindow(_options.WindowWidth, _options.WindowHeight, _runtime.App.ProductName);
         Antialiased = _openWindowAntialiased = antialiasing;
         if (!IsWindowReady()) return false;
-        if (_options.FitToMonitor) FitToMonitor();
+        if (_options.DesktopWindow) SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        if (_options.DesktopWindow && _settings.LoadWindow() is { } remembered) Place(remembered);
+        else if (_options.FitToMonitor) FitToMonitor();
         return true;
     }
 
@@ -210,6 +216,9 @@ public sealed class RaylibHost : IHost
 
     private void FollowWindow()
     {
+        if (IsKeyPressed(KeyboardKey.F11)) ToggleFullscreenWindow();
+        if (!IsWindowState(ConfigFlags.BorderlessWindowMode))
+            _windowed = new WindowPlacement(GetScreenWidth(), GetScreenHeight(), (int)GetWindowPosition().X, (int)GetWindowPosition().Y, false);
         var app = _runtime.App;
         app.ScreenWidth = Math.Max(1, GetRenderWidth());
         app.ScreenHeight = Math.Max(1, GetRenderHeight());
@@ -267,14 +276,15 @@ public sealed class RaylibHost : IHost
             _overlay.Visible = !_overlay.Visible;
             if (_overlay.Visible) LogDrawCalls();
         }
-        _overlay.Draw(resources.Fonts.Regular, _runtime.App.ScreenHeight, GetFPS(), LastFrameDrawCalls, LastFrameTriangles, LastFrameRenderers);
+        _meter.Update(GetFrameTime(), FramesDrawn, (float)GetTime());
+        _overlay.Draw(resources.Fonts.Regular, _runtime.App.ScreenHeight, (int)MathF.Round(_meter.Fps), LastFrameDrawCalls, LastFrameTriangles, LastFrameRenderers);
         if (_overlay.Visible && GetTime() >= _nextDrawCallLog) LogDrawCalls();
     }
 
     private void LogDrawCalls()
     {
         _nextDrawCallLog = GetTime() + DrawCallLogInterval.TotalSeconds;
-        _runtime.Log.Info($"Frame {FramesRun}: {LastFrameDrawCalls} draw calls, {LastFrameTriangles} triangles for {LastFrameRenderers} renderers, {GetFPS()} fps.");
+        _runtime.Log.Info($"Frame {FramesRun}: {LastFrameDrawCalls} draw calls, {LastFrameTriangles} triangles for {LastFrameRenderers} renderers, {_meter.Fps:0} fps.");
     }
 
     private void SaveScreenshots(bool last)
@@ -290,8 +300,26 @@ public sealed class RaylibHost : IHost
         else _runtime.Log.Warning(failure);
     }
 
+    // Borderless over the whole monitor rather than a mode switch: the desktop stays as it is and
+    // switching away is instant.
+    private static void ToggleFullscreenWindow() => ToggleBorderlessWindowed();
+
+    private void Place(WindowPlacement placement)
+    {
+        SetWindowSize(placement.Width, placement.Height);
+        SetWindowPosition(placement.X, placement.Y);
+        if (placement.Fullscreen) ToggleFullscreenWindow();
+    }
+
+    private void RememberWindow()
+    {
+        if (!_options.DesktopWindow || _windowed is not { } windowed) return;
+        _settings.SaveWindow(windowed with { Fullscreen = IsWindowState(ConfigFlags.BorderlessWindowMode) });
+    }
+
     private void Detach()
     {
+        RememberWindow();
         if (_audio is not null)
         {
             _audio.Dispose();

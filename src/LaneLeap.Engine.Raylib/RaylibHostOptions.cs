@@ -25,6 +25,11 @@ public sealed class RaylibHostOptions
     public bool KeepRuntimeInput { get; init; }
     /// <summary>Shrink a window that would not fit on its monitor, keeping its shape; off for tests that need an exact size.</summary>
     public bool FitToMonitor { get; init; }
+    /// <summary>
+    /// The player's desktop window: a minimum size that keeps the heads-up display readable, and the
+    /// size, position and fullscreen state remembered in the data folder's settings file.
+    /// </summary>
+    public bool DesktopWindow { get; init; }
     /// <summary>Tick every frame by this many seconds instead of the measured frame time, so a run replays exactly.</summary>
     public double? FrameSeconds { get; init; }
     /// <summary>

@@ -51,6 +51,7 @@ internal static class Launcher
                 ScreenshotPath = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),
                 KeepRuntimeInput = driver is not null,
                 FitToMonitor = true,
+                DesktopWindow = true,
                 Uncapped = options.Uncapped,
                 Antialiasing = options.Antialiasing,
             });

@@ -32,8 +32,8 @@ public class FirstMinuteShotsTests
         });
         int startupFrames = (int)(SceneTuning.Startup.Seconds * 60f);
         int play = startupFrames + 40;
-        // The first traffic car is on the road forty seconds in.
-        int traffic = play + 60 * 41;
+        // The first traffic car comes about three seconds in; by twelve a few are on the road ahead.
+        int traffic = play + 60 * 12;
         float trafficFromTop = 0f, hudFromTop = 1f, slowMotionView = 0f;
         FrameScript script;
         using (runtime.MakeCurrent()) script = runtime.CreatePersistentObject("Script", LaneLeap.Engine.Scenes.HideFlags.None).AddComponent<FrameScript>();

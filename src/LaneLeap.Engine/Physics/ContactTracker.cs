@@ -116,10 +116,17 @@ internal sealed class ContactTracker : INarrowPhaseFilter
 
     // Pairs are found in the order of Jitter2's hashed pair set, which changes from process to process;
     // reports go out in the order of their shape ids so that a run replays.
+    // An insertion sort: a step reports a handful of pairs, and List.Sort with a comparer makes a delegate on every call.
     private static void SortSince(List<ContactEvent> events, int start)
     {
-        int count = events.Count - start;
-        if (count > 1) events.Sort(start, count, ContactEventOrder.Instance);
+        var order = ContactEventOrder.Instance;
+        for (int i = start + 1; i < events.Count; i++)
+        {
+            var item = events[i];
+            int j = i - 1;
+            for (; j >= start && order.Compare(events[j], item) > 0; j--) events[j + 1] = events[j];
+            events[j + 1] = item;
+        }
     }
 
     /// <summary>Drops every episode of a shape that left the world, without reporting an exit.</summary>

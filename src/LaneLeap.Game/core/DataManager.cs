@@ -63,7 +63,8 @@ public sealed class DataManager : GenericS<DataManager>
             path = Path.Combine(Runtime.DataPath, FileName);
             Runtime.Log.Info("PathCreate");
         }
-        _file = new GameDataFile(path, Runtime.Log.Warning, static () => DateTime.Now, CultureInfo.CurrentCulture);
+        var app = Runtime.App;
+        _file = new GameDataFile(path, Runtime.Log.Warning, () => app.LocalNow(), CultureInfo.CurrentCulture);
     }
 
     public void LoadData()
@@ -80,7 +81,7 @@ public sealed class DataManager : GenericS<DataManager>
             return;
         }
         data = result.Data;
-        GameDataRange.Mend(data, DateTime.Now, Runtime.Log.Warning);
+        GameDataRange.Mend(data, Runtime.App.LocalNow(), Runtime.Log.Warning);
         _fromDisk = true;
         Session.Last = data;
         Runtime.Log.Info("Load Succes.");
@@ -90,7 +91,7 @@ public sealed class DataManager : GenericS<DataManager>
     public void SetData()
     {
         _file!.CreateEmptyFile();
-        data = GameData.CreateFirstRun(DateTime.Now, CultureInfo.CurrentCulture);
+        data = GameData.CreateFirstRun(Runtime.App.LocalNow(), CultureInfo.CurrentCulture);
         _fromDisk = false;
     }
 
@@ -131,7 +132,7 @@ public sealed class DataManager : GenericS<DataManager>
             _fromDisk = true;
             return;
         }
-        data = GameData.CreateFirstRun(DateTime.Now, CultureInfo.CurrentCulture);
+        data = GameData.CreateFirstRun(Runtime.App.LocalNow(), CultureInfo.CurrentCulture);
         _fromDisk = false;
         TellNotSaving("the saved game could not be read");
     }

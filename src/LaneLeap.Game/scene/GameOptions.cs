@@ -16,4 +16,6 @@ public sealed class GameOptions
     public bool Offline { get; init; }
     /// <summary>Replaces the local check for a network (tests choose the answer).</summary>
     public Func<bool>? NetworkProbe { get; init; }
+    /// <summary>Replaces the local clock from the first scene on, so the first-run record is dated by it too.</summary>
+    public Func<DateTime>? LocalNow { get; init; }
 }

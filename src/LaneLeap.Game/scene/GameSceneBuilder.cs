@@ -35,6 +35,7 @@ public static class GameSceneBuilder
         AudioSetup.Create(managers, art.Sounds);
         managers.AddComponent<CustomScriptOfAnalytics>();
         managers.AddComponent<AppEventHandler>();
+        scene.CreateObject("Screenshots").AddComponent<CaptureScreenShot>();
 
         var camera = BuildCamera(scene);
         gamemanager.maincamera = camera;

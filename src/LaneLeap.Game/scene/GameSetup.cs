@@ -32,6 +32,7 @@ public static class GameSetup
         runtime.App.Version = typeof(GameSetup).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
         runtime.App.UrlOpener = new DesktopUrlOpener(log);
         runtime.App.TargetFrameRate = GameTime.FrameRate;
+        if (options.LocalNow is { } localNow) runtime.App.LocalNow = localNow;
         runtime.Services.Register<ILocalNotifications>(new LocalNotificationStore(dataFolder, static () => DateTimeOffset.Now, log.Warning));
         RegisterReporting(runtime, options, dataFolder, log);
 

@@ -92,7 +92,7 @@ public static class HudBuilder
     private static UiText Counter(SceneObject parent, string name, Texture icon, Vector2 position, Vector2 size, Color tint)
     {
         var pill = Node(parent, name, TopLeft, position, size);
-        Paint(pill, Colors.Glass, 0.5f);
+        Paint(pill, Colors.Glass, HudStyle.Pill);
         float inset = (size.Y - Hud.IconSize) * 0.5f;
         Icon(pill, "Icon", icon, Left, new Vector2(inset, 0f), Hud.IconSize);
         float textX = inset * 2f + Hud.IconSize;
@@ -112,9 +112,8 @@ public static class HudBuilder
     {
         var (button, _) = FramedButton(runHud, "PauseButton", Colors.Orange, TopRight, new Vector2(-HudStyle.Margin, -HudStyle.Margin),
             Hud.PauseButton, pause.Pause);
-        var bar = new Vector2(18f, 48f);
-        Box(button, "BarLeft", Centre, new Vector2(-15f, 0f), bar, Colors.Text, 0.4f);
-        Box(button, "BarRight", Centre, new Vector2(15f, 0f), bar, Colors.Text, 0.4f);
+        Box(button, "BarLeft", Centre, new Vector2(-Hud.PauseBarX, 0f), Hud.PauseBar, Colors.Text, Hud.PauseBarRoundness);
+        Box(button, "BarRight", Centre, new Vector2(Hud.PauseBarX, 0f), Hud.PauseBar, Colors.Text, Hud.PauseBarRoundness);
     }
 
     // Each heart sits in a dim socket, so a lost life still shows where it was.
@@ -138,15 +137,17 @@ public static class HudBuilder
     private static void BuildFuelGauge(SceneObject runHud, UIManager ui, InterfaceArt art, float top)
     {
         var gauge = Node(runHud, "FuelGauge", Top, new Vector2(0f, top), Hud.FuelGauge);
-        Paint(gauge, Colors.Glass, 0.5f);
-        float inset = (Hud.FuelGauge.Y - Hud.IconSize * 0.85f) * 0.5f + 8f;
-        Icon(gauge, "Icon", art.FuelCan, Left, new Vector2(inset, 0f), Hud.IconSize * 0.85f);
+        Paint(gauge, Colors.Glass, HudStyle.Pill);
+        float inset = (Hud.FuelGauge.Y - Hud.IconSize * Hud.FuelIconScale) * 0.5f + Hud.FuelIconNudge;
+        Icon(gauge, "Icon", art.FuelCan, Left, new Vector2(inset, 0f), Hud.IconSize * Hud.FuelIconScale);
         ui.Percentageoffual = Label(gauge, "Percentageoffual", "100%", Fonts.Small, Left, new Vector2(inset + Hud.IconSize, 0f),
             new Vector2(Hud.FuelPlate - inset - Hud.IconSize, Hud.FuelGauge.Y), Colors.Fuel, TextAlignment.Left);
 
-        float barWidth = Hud.FuelGauge.X - Hud.FuelPlate - 28f;
-        var track = Box(gauge, "Track", Left, new Vector2(Hud.FuelPlate, 0f), new Vector2(barWidth, Hud.FuelBarHeight), Colors.Track, 0.5f);
-        var fill = Node(track.Owner, "fualamount", Right, new Vector2(-6f, 0f), new Vector2((barWidth - 12f) * 2f, Hud.FuelBarHeight - 12f));
+        float barWidth = Hud.FuelGauge.X - Hud.FuelPlate - Hud.FuelBarEnd;
+        var track = Box(gauge, "Track", Left, new Vector2(Hud.FuelPlate, 0f), new Vector2(barWidth, Hud.FuelBarHeight), Colors.Track, HudStyle.Pill);
+        const float bothInsets = 2f * Hud.FuelFillInset;
+        var fill = Node(track.Owner, "fualamount", Right, new Vector2(-Hud.FuelFillInset, 0f),
+            new Vector2((barWidth - bothInsets) * 2f, Hud.FuelBarHeight - bothInsets));
         ui.fualamount = Paint(fill, Colors.Fuel, texture: art.GaugeBar);
         ui.fualamount.FillMethod = FillMethod.Horizontal;
     }
@@ -155,21 +156,21 @@ public static class HudBuilder
     private static void BuildMissionCard(SceneObject runHud, UIManager ui)
     {
         var card = Node(runHud, "MissionCard", Bottom, new Vector2(0f, HudStyle.Margin), Hud.MissionCard);
-        Paint(card, Colors.Glass, 0.2f);
-        float badgeTop = -16f;
-        ui.Currentlevel = LevelBadge(card, "Currentlevel", "1", TopLeft, new Vector2(20f, badgeTop), Colors.Orange);
-        ui.Nextlevel = LevelBadge(card, "Nextlevel", "2", TopRight, new Vector2(-20f, badgeTop), Colors.Slate);
+        Paint(card, Colors.Glass, Hud.MissionCardRoundness);
+        const float badgeTop = Hud.BadgeTop;
+        ui.Currentlevel = LevelBadge(card, "Currentlevel", "1", TopLeft, new Vector2(Hud.BadgeInset, badgeTop), Colors.Orange);
+        ui.Nextlevel = LevelBadge(card, "Nextlevel", "2", TopRight, new Vector2(-Hud.BadgeInset, badgeTop), Colors.Slate);
 
-        float barWidth = Hud.MissionCard.X - 2f * (20f + Hud.LevelBadge + 16f);
-        var track = Box(card, "MissionTrack", Top, new Vector2(0f, badgeTop - 10f), new Vector2(barWidth, Hud.ProgressHeight), Colors.Track, 0.5f);
-        var progress = Paint(Fill(track.Owner, "MissionProgress", 5f), Colors.Gold, 0.5f);
+        float barWidth = Hud.MissionCard.X - 2f * (Hud.BadgeInset + Hud.LevelBadge + Hud.BadgeGap);
+        var track = Box(card, "MissionTrack", Top, new Vector2(0f, badgeTop - Hud.TrackDrop), new Vector2(barWidth, Hud.ProgressHeight), Colors.Track, HudStyle.Pill);
+        var progress = Paint(Fill(track.Owner, "MissionProgress", Hud.ProgressInset), Colors.Gold, HudStyle.Pill);
         progress.FillMethod = FillMethod.Horizontal;
         progress.FillAmount = 0f;
         ui.MissionProgress = progress;
-        ui.Remainingdistance = Label(card, "Remainingdistance", "", Fonts.Small, Top, new Vector2(0f, badgeTop - 10f - Hud.ProgressHeight - 6f),
-            new Vector2(barWidth, 50f), Colors.Gold);
-        ui.Missiondiscription = Label(card, "Missiondiscription", "Drive as far as you can!", Fonts.Body, Bottom, new Vector2(0f, 14f),
-            new Vector2(Hud.MissionCard.X - 40f, 64f));
+        ui.Remainingdistance = Label(card, "Remainingdistance", "", Fonts.Small, Top, new Vector2(0f, badgeTop - Hud.TrackDrop - Hud.ProgressHeight - Hud.RemainingGap),
+            new Vector2(barWidth, Hud.RemainingHeight), Colors.Gold);
+        ui.Missiondiscription = Label(card, "Missiondiscription", "Drive as far as you can!", Fonts.Body, Bottom, new Vector2(0f, Hud.DescriptionBottom),
+            new Vector2(Hud.MissionCard.X - Hud.DescriptionInset, Hud.DescriptionHeight));
     }
 
     private static UiText LevelBadge(SceneObject card, string name, string text, Vector2 anchor, Vector2 position, Color color)

@@ -8,6 +8,7 @@ using Colors = LaneLeap.Game.Scene.HudStyle.Colors;
 using Fonts = LaneLeap.Game.Scene.HudStyle.Fonts;
 using Menu = LaneLeap.Game.Scene.HudStyle.Menu;
 using Panels = LaneLeap.Game.Scene.HudStyle.Panels;
+using PauseStyle = LaneLeap.Game.Scene.HudStyle.Pause;
 using SettingsStyle = LaneLeap.Game.Scene.HudStyle.Settings;
 
 namespace LaneLeap.Game.Scene;
@@ -27,20 +28,21 @@ public static class HudMenus
         var main = screen.AddComponent<MainScreen>();
         main.RunHud = runHud;
 
-        Label(screen, "Title", SceneTuning.ProductName.ToUpperInvariant(), Fonts.Title, Menu.TitleAt, Vector2.Zero, new Vector2(1040f, 200f), Colors.Gold);
-        Label(screen, "Subtitle", "Hold to speed up, swipe to leap", Fonts.Subtitle, Menu.SubtitleAt, Vector2.Zero, new Vector2(1040f, 80f));
+        Label(screen, "Title", SceneTuning.ProductName.ToUpperInvariant(), Fonts.Title, Menu.TitleAt, Vector2.Zero, Menu.TitleBox, Colors.Gold);
+        Label(screen, "Subtitle", "Hold to speed up, swipe to leap", Fonts.Subtitle, Menu.SubtitleAt, Vector2.Zero, Menu.SubtitleBox);
         ui.TutorialScreen = BuildHowTo(screen);
 
         var (play, _) = FramedButton(screen, PlayButtonName, Colors.Green, Menu.PlayAt, Vector2.Zero, Menu.PlayButton, main.Play);
-        Icon(play, "Icon", art.Play, Left, new Vector2(50f, 0f), 120f);
-        Label(play, "Caption", "PLAY", Fonts.BigButton, Centre, new Vector2(50f, 0f), new Vector2(Menu.PlayButton.X - 100f, Menu.PlayButton.Y));
+        Icon(play, "Icon", art.Play, Left, new Vector2(Menu.PlayIconX, 0f), Menu.PlayIcon);
+        Label(play, "Caption", "PLAY", Fonts.BigButton, Centre, new Vector2(Menu.PlayCaptionX, 0f),
+            new Vector2(Menu.PlayButton.X - 2f * Menu.PlayCaptionX, Menu.PlayButton.Y));
         var pulse = play.AddComponent<UiPulse>();
         pulse.Amount = Menu.PlayPulse;
         pulse.PeriodSeconds = Menu.PlayPulseSeconds;
 
         var settings = new Vector2(-HudStyle.Margin, HudStyle.Margin);
         var (gear, _) = FramedButton(screen, SettingsButtonName, Colors.Slate, BottomRight, settings, Menu.SettingsButton, openSettings);
-        Icon(gear, "Icon", art.Gear, Centre, Vector2.Zero, Menu.SettingsButton.X * 0.7f);
+        Icon(gear, "Icon", art.Gear, Centre, Vector2.Zero, Menu.SettingsButton.X * Menu.GearScale);
         return main;
     }
 
@@ -48,47 +50,51 @@ public static class HudMenus
     private static SceneObject BuildHowTo(SceneObject screen)
     {
         var card = Node(screen, "TutorialScreen", Menu.HowToAt, Vector2.Zero, Menu.HowToCard);
-        Paint(card, Colors.Glass, 0.15f);
-        Label(card, "Heading", "HOW TO PLAY", Fonts.Body, Top, new Vector2(0f, -20f), new Vector2(Menu.HowToCard.X, 64f), Colors.Gold);
+        Paint(card, Colors.Glass, Menu.HowToRoundness);
+        Label(card, "Heading", "HOW TO PLAY", Fonts.Body, Top, new Vector2(0f, Menu.HowToHeadingY), new Vector2(Menu.HowToCard.X, Menu.HowToHeadingHeight),
+            Colors.Gold);
         Label(card, "Steps", "Hold anywhere to speed up\nSwipe up to jump over cars\nSwipe left or right to change lane", Fonts.Small,
-            Bottom, new Vector2(0f, 16f), new Vector2(Menu.HowToCard.X - 40f, 180f));
+            Bottom, new Vector2(0f, Menu.HowToStepsBottom), new Vector2(Menu.HowToCard.X - Menu.HowToStepsInset, Menu.HowToStepsHeight));
         card.SetActive(false);
         return card;
     }
 
     public static SceneObject BuildPause(SceneObject root, UIManager ui, PauseControl pause)
     {
-        var (panel, card) = Modal(root, PausePanelName, "PAUSED", Colors.Sky, 600f, out _);
-        Label(card, "Message", "Take a breather!", Fonts.Body, Centre, new Vector2(0f, 120f), new Vector2(Panels.CardWidth - 60f, 70f));
-        TextButton(card, "Resume", "RESUME", Colors.Green, Centre, new Vector2(0f, -20f), Panels.Button, pause.Resume);
-        TextButton(card, "Menu", "MENU", Colors.Orange, Centre, new Vector2(0f, -185f), Panels.Button, ui.mainmenu);
+        var (panel, card) = Modal(root, PausePanelName, "PAUSED", Colors.Sky, PauseStyle.CardHeight, out _);
+        Label(card, "Message", "Take a breather!", Fonts.Body, Centre, new Vector2(0f, PauseStyle.MessageY),
+            new Vector2(Panels.CardWidth - PauseStyle.MessageInset, PauseStyle.MessageHeight));
+        TextButton(card, "Resume", "RESUME", Colors.Green, Centre, new Vector2(0f, PauseStyle.ResumeY), Panels.Button, pause.Resume);
+        TextButton(card, "Menu", "MENU", Colors.Orange, Centre, new Vector2(0f, PauseStyle.MenuY), Panels.Button, ui.mainmenu);
         return panel;
     }
 
     public static SceneObject BuildSettings(SceneObject root, UIManager ui)
     {
-        var (panel, card) = Modal(root, SettingsPanelName, "SETTINGS", Colors.Purple, 880f, out _);
-        RowLabel(card, "SoundLabel", "Sound", 250f);
-        SettingsWidgets.CreateSoundToggle(card, new Vector2(260f, 250f));
-        RowLabel(card, "SteeringLabel", "Steering", 110f);
-        ui.sensitivitiy = BuildSlider(card, new Vector2(0f, 10f));
-        Label(card, "Slow", "Slow", Fonts.Small, Centre, new Vector2(-340f, 10f), new Vector2(120f, 60f), alignment: TextAlignment.Left);
-        Label(card, "Quick", "Quick", Fonts.Small, Centre, new Vector2(340f, 10f), new Vector2(120f, 60f), alignment: TextAlignment.Right);
-        TextButton(card, "RateUs", "RATE US", Colors.Orange, Centre, new Vector2(0f, -170f), Panels.Button, ui.Rateus);
-        TextButton(card, "Close", "CLOSE", Colors.Green, Centre, new Vector2(0f, -335f), Panels.Button, () => Close(panel));
+        var (panel, card) = Modal(root, SettingsPanelName, "SETTINGS", Colors.Purple, SettingsStyle.CardHeight, out _);
+        RowLabel(card, "SoundLabel", "Sound", SettingsStyle.SoundY);
+        SettingsWidgets.CreateSoundToggle(card, new Vector2(SettingsStyle.ToggleX, SettingsStyle.SoundY));
+        RowLabel(card, "SteeringLabel", "Steering", SettingsStyle.SteeringY);
+        ui.sensitivitiy = BuildSlider(card, new Vector2(0f, SettingsStyle.SliderY));
+        Label(card, "Slow", "Slow", Fonts.Small, Centre, new Vector2(-SettingsStyle.EndLabelX, SettingsStyle.SliderY), SettingsStyle.EndLabel,
+            alignment: TextAlignment.Left);
+        Label(card, "Quick", "Quick", Fonts.Small, Centre, new Vector2(SettingsStyle.EndLabelX, SettingsStyle.SliderY), SettingsStyle.EndLabel,
+            alignment: TextAlignment.Right);
+        TextButton(card, "RateUs", "RATE US", Colors.Orange, Centre, new Vector2(0f, SettingsStyle.RateUsY), Panels.Button, ui.Rateus);
+        TextButton(card, "Close", "CLOSE", Colors.Green, Centre, new Vector2(0f, SettingsStyle.CloseY), Panels.Button, () => Close(panel));
         return panel;
     }
 
     private static void RowLabel(SceneObject card, string name, string text, float y) =>
-        Label(card, name, text, Fonts.Body, Centre, new Vector2(-200f, y), new Vector2(400f, 80f), alignment: TextAlignment.Left);
+        Label(card, name, text, Fonts.Body, Centre, new Vector2(SettingsStyle.RowLabelX, y), SettingsStyle.RowLabel, alignment: TextAlignment.Left);
 
     /// <summary>The steering slider: the middle is neutral, to the right manoeuvres get quicker.</summary>
     private static UiSlider BuildSlider(SceneObject card, Vector2 position)
     {
         var root = Node(card, "sensitivitiy", Centre, position, new Vector2(SettingsStyle.SliderWidth, SettingsStyle.SliderHeight));
         var slider = root.AddComponent<UiSlider>();
-        var track = Box(root, "Track", Centre, Vector2.Zero, new Vector2(SettingsStyle.SliderWidth, SettingsStyle.SliderTrack), Colors.Track, 0.5f);
-        var fill = Paint(Fill(track.Owner, "Fill"), Colors.Gold, 0.5f);
+        var track = Box(root, "Track", Centre, Vector2.Zero, new Vector2(SettingsStyle.SliderWidth, SettingsStyle.SliderTrack), Colors.Track, HudStyle.Pill);
+        var fill = Paint(Fill(track.Owner, "Fill"), Colors.Gold, HudStyle.Pill);
         var knob = Vector2.One * SettingsStyle.SliderKnob;
         var (handle, _) = Framed(root, "Handle", Centre, Vector2.Zero, knob, Colors.Text);
         slider.Fill = fill;

@@ -6,6 +6,7 @@ using LaneLeap.Game.UI;
 using static LaneLeap.Game.Scene.HudWidgets;
 using Colors = LaneLeap.Game.Scene.HudStyle.Colors;
 using Fonts = LaneLeap.Game.Scene.HudStyle.Fonts;
+using Mission = LaneLeap.Game.Scene.HudStyle.MissionPanels;
 using Panels = LaneLeap.Game.Scene.HudStyle.Panels;
 
 namespace LaneLeap.Game.Scene;
@@ -16,9 +17,6 @@ namespace LaneLeap.Game.Scene;
 /// </summary>
 public static class HudPanels
 {
-    private static readonly Vector2 TextBox = new(Panels.CardWidth - 80f, 150f);
-
-
     public static void Build(SceneObject root, UIManager ui, InterfaceArt art, MainScreen main)
     {
         ui.UIpenal.Clear();
@@ -31,11 +29,11 @@ public static class HudPanels
 
     private static SceneObject MissionPopup(SceneObject root, UIManager ui, MainScreen main)
     {
-        var (panel, card) = Modal(root, nameof(PanelNames.Misiionpopup), "MISSION", Colors.Sky, 700f, out var heading);
+        var (panel, card) = Modal(root, nameof(PanelNames.Misiionpopup), "MISSION", Colors.Sky, Mission.PopupHeight, out var heading);
         ui.Missionperamitor = heading;
-        var description = Label(card, "Description", "", Fonts.Header, Centre, new Vector2(0f, 60f), TextBox);
+        var description = Label(card, "Description", "", Fonts.Header, Centre, new Vector2(0f, Mission.PopupTextY), Mission.TextBox);
         Mirror(card, ui.Missiondiscription!, description);
-        TextButton(card, "Go", "GO!", Colors.Green, Centre, new Vector2(0f, -200f), Panels.Button, () =>
+        TextButton(card, "Go", "GO!", Colors.Green, Centre, new Vector2(0f, Mission.GoY), Panels.Button, () =>
         {
             Close(panel);
             main.Go();
@@ -45,15 +43,15 @@ public static class HudPanels
 
     private static SceneObject MissionComplete(SceneObject root, UIManager ui)
     {
-        var (panel, card) = Modal(root, nameof(PanelNames.MissionCompletedpopup), "COMPLETE!", Colors.Green, 760f, out _);
-        Label(card, "Stars", "\u2605 \u2605 \u2605", 150f, Centre, new Vector2(0f, 170f), new Vector2(600f, 160f), Colors.Gold);
+        var (panel, card) = Modal(root, nameof(PanelNames.MissionCompletedpopup), "COMPLETE!", Colors.Green, Mission.CompleteHeight, out _);
+        Label(card, "Stars", "\u2605 \u2605 \u2605", Mission.StarsFont, Centre, new Vector2(0f, Mission.StarsY), Mission.StarsBox, Colors.Gold);
         ui.MissiondiscCompleted = HiddenSource(card, "MissiondiscCompleted");
-        Mirror(card, ui.MissiondiscCompleted, Label(card, "Description", "", Fonts.Body, Centre, new Vector2(0f, 0f), TextBox));
-        TextButton(card, "NextMission", "NEXT MISSION", Colors.Green, Centre, new Vector2(0f, -230f), Panels.Button, () =>
+        Mirror(card, ui.MissiondiscCompleted, Label(card, "Description", "", Fonts.Body, Centre, new Vector2(0f, 0f), Mission.TextBox));
+        TextButton(card, "NextMission", "NEXT MISSION", Colors.Green, Centre, new Vector2(0f, Mission.NextY), Panels.Button, () =>
         {
             Close(panel);
             ui.NewMissionPopUp();
-        }, fontSize: 50f);
+        }, fontSize: Mission.NextFont);
         return panel;
     }
 

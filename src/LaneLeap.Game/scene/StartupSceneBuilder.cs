@@ -23,6 +23,7 @@ public static class StartupSceneBuilder
         BuildCard(scene);
         scene.CreateObject("Startup").AddComponent<Testscript>().Delay = Tuning.Seconds;
         scene.CreateObject("Preloader").AddComponent<AssetPreloader>();
+        scene.CreateObject("Screenshots").AddComponent<CaptureScreenShot>();
     }
 
     private static void BuildWorld(LaneLeap.Engine.Scenes.Scene scene)

@@ -1,3 +1,5 @@
+using System.Globalization;
+using LaneLeap.Engine;
 using LaneLeap.Game.Core;
 using LaneLeap.Game.Scene;
 using LaneLeap.Game.Services;
@@ -23,6 +25,31 @@ public class DataManagerTests
         Assert.Equal(0, new FileInfo(SaveFile(world)).Length);
         Assert.True(world.Runtime.Log.Contains("PathCreate"));
         Assert.False(world.Runtime.Log.Contains("Load Succes."));
+    }
+
+    [Fact]
+    public void The_game_clock_dates_the_first_run_record_and_mends_an_unreadable_claim_time()
+    {
+        var now = new DateTime(2026, 7, 4, 9, 30, 15, DateTimeKind.Local);
+        using var folder = new ScratchFolder();
+        Runtime Launch() => GameSetup.CreateRuntime(new GameOptions
+        {
+            DataFolder = folder, Seed = 1, FirstScene = GameScenes.Game,
+            LogToConsole = false, LogToFile = false, ThrowOnComponentError = true, LocalNow = () => now,
+        });
+        using (var first = Launch())
+        using (first.MakeCurrent())
+        {
+            var data = DataManager.Instance.data!;
+            Assert.Equal(now.ToString("G", CultureInfo.CurrentCulture), data.lastopentime);
+            data.Firsttimeopen = false;
+            data.lastopentime = "not a time";
+            first.Pause(true);
+        }
+        now = now.AddDays(3);
+        using var again = Launch();
+        using (again.MakeCurrent())
+            Assert.Equal(now.ToBinary().ToString(CultureInfo.InvariantCulture), DataManager.Instance.data!.lastopentime);
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public class ToggleControllerTests
         world.Step();
         Assert.Equal((false, false, -OnX), (toggle.switching, toggle.isOn, KnobX(toggle)));
         Assert.Equal(0f, world.Do(() => ToggleController.t));
-        Assert.Equal(SettingsWidgets.Off, toggle.toggleBgImage!.Color);
+        Assert.Equal(HudStyle.Toggle.Off, toggle.toggleBgImage!.Color);
         Assert.Equal((true, true), (toggle.onIcon.ActiveSelf, toggle.offIcon.ActiveSelf));
         Assert.Contains(stage.Heard, e => e.Kind == OneShot && e.ClipName == "TogalOnOff");
 

@@ -4,7 +4,7 @@ using LaneLeap.Engine.Rendering;
 namespace LaneLeap.Game.Scene;
 
 /// <summary>Colours, sizes and places of the interface, in reference units of the 1080 x 1920 canvas.</summary>
-public static class HudStyle
+public static partial class HudStyle
 {
     public const float Margin = 36f;
     public const float Gap = 24f;
@@ -47,7 +47,7 @@ public static class HudStyle
         public const float Big = 96f;
     }
 
-    public static class Hud
+    public static partial class Hud
     {
         public const float RowHeight = 100f;
         public const float IconSize = 84f;
@@ -64,7 +64,7 @@ public static class HudStyle
         public const float ProgressHeight = 36f;
     }
 
-    public static class Menu
+    public static partial class Menu
     {
         public static readonly Vector2 TitleAt = new(0.5f, 0.76f);
         public static readonly Vector2 SubtitleAt = new(0.5f, 0.685f);
@@ -90,7 +90,7 @@ public static class HudStyle
         public const float RingSize = 300f;
     }
 
-    public static class Settings
+    public static partial class Settings
     {
         public const float SliderWidth = 480f;
         public const float SliderHeight = 90f;
