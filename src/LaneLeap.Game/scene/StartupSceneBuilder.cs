@@ -36,6 +36,8 @@ public static class StartupSceneBuilder
         settings.FogStart = Tuning.FogStart;
         settings.FogEnd = Tuning.FogEnd;
         settings.AmbientColor = SceneTuning.World.Ambient;
+        // The same gradient as the game's sky, so the title card's horizon meets the game's.
+        settings.Sky = true;
 
         var cameraObject = scene.CreateObject("Main Camera");
         cameraObject.Transform.Position = Tuning.CameraAt;

@@ -43,6 +43,10 @@ public class PhysicsAllocationTests
         block.AddComponent<StaticBodyGroup>();
         var gate = Boxes.Make(game, "gate", Vector3.Zero, BodyKind.Static, new Vector3(1f, 1f, 1f), trigger: true);
         gate.SetParent(block);
+        // A twin beside it is entered in the same step: two reports of one step are put in order.
+        var twin = Boxes.Make(game, "twin", new Vector3(0.6f, 0f, 0f), BodyKind.Static, new Vector3(1f, 1f, 1f), trigger: true);
+        twin.SetParent(block);
+        twin.Recorder().CountOnly = true;
         var shuttle = Boxes.Make(game, "shuttle", new Vector3(0f, 0f, -2f), BodyKind.Kinematic, new Vector3(0.5f, 0.5f, 0.5f));
         gate.Recorder().CountOnly = true;
         shuttle.Recorder().CountOnly = true;
@@ -68,7 +72,7 @@ public class PhysicsAllocationTests
         }
 
         Cycles(5);
-        int enters = gate.Recorder().Enters, exits = gate.Recorder().Exits;
+        int enters = gate.Recorder().Enters, exits = gate.Recorder().Exits, twinEnters = twin.Recorder().Enters;
         long before = GC.GetAllocatedBytesForCurrentThread();
         Cycles(10);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -76,6 +80,7 @@ public class PhysicsAllocationTests
         Assert.Equal(0, allocated);
         Assert.Equal(10, gate.Recorder().Enters - enters);
         Assert.Equal(10, gate.Recorder().Exits - exits);
+        Assert.Equal(10, twin.Recorder().Enters - twinEnters);
     }
 
     /// <summary>Places its object every physics step, as the car controller does.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using LaneLeap.Engine.Rendering;
 
 namespace LaneLeap.Game.Art;
@@ -10,8 +9,8 @@ public static class MeshSlicer
     public static Mesh[] AlongZ(Mesh mesh, int count, float length)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(count, 1);
-        var slices = new Slice[count];
-        for (int i = 0; i < count; i++) slices[i] = new Slice();
+        var slices = new MeshSubset[count];
+        for (int i = 0; i < count; i++) slices[i] = new MeshSubset();
         var indices = mesh.Indices;
         for (int t = 0; t < indices.Length; t += 3)
         {
@@ -22,32 +21,5 @@ public static class MeshSlicer
         var result = new Mesh[count];
         for (int i = 0; i < count; i++) result[i] = slices[i].Build($"{mesh.Name}.{i}", mesh.Uvs is not null);
         return result;
-    }
-
-    private sealed class Slice
-    {
-        private readonly Dictionary<int, int> _remap = new();
-        private readonly List<Vector3> _positions = new();
-        private readonly List<Vector3> _normals = new();
-        private readonly List<Color> _colors = new();
-        private readonly List<Vector2> _uvs = new();
-        private readonly List<int> _indices = new();
-
-        public void Add(Mesh mesh, int vertex)
-        {
-            if (!_remap.TryGetValue(vertex, out int mapped))
-            {
-                mapped = _positions.Count;
-                _remap[vertex] = mapped;
-                _positions.Add(mesh.Positions[vertex]);
-                _normals.Add(mesh.Normals[vertex]);
-                _colors.Add(mesh.Colors[vertex]);
-                if (mesh.Uvs is { } uvs) _uvs.Add(uvs[vertex]);
-            }
-            _indices.Add(mapped);
-        }
-
-        public Mesh Build(string name, bool withUvs) =>
-            new(name, _positions.ToArray(), _normals.ToArray(), _colors.ToArray(), _indices.ToArray(), withUvs ? _uvs.ToArray() : null);
     }
 }

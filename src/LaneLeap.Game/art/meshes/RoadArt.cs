@@ -71,8 +71,8 @@ public static class RoadArt
             profile,
             BuildAsphalt(profile, zs).Build($"road.{name}.asphalt"),
             BuildMarkings(profile, zs).Build($"road.{name}.markings"),
-            BuildKerbs(profile, zs, bridge).Build($"road.{name}.kerbs"),
-            bridge ? BuildBridge(profile, zs).Build($"road.{name}.structure") : null);
+            UnseenFaces.Drop(BuildKerbs(profile, zs, bridge).Build($"road.{name}.kerbs")),
+            bridge ? UnseenFaces.Drop(BuildBridge(profile, zs).Build($"road.{name}.structure")) : null);
     }
 
     private static float SmoothStep(float t)

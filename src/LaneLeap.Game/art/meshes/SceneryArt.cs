@@ -50,7 +50,10 @@ public static class SceneryArt
             default: Meadow(themed, fixedColour, length, rng, far); break;
         }
         string n = far ? $"scenery.{kind}.far" : $"scenery.{kind}";
-        return new SceneryBlockMeshes(themed.Build(n + ".themed"), fixedColour.Build(n + ".fixed"), lamps.VertexCount > 0 ? lamps.Build(n + ".lamps") : null);
+        return new SceneryBlockMeshes(
+            UnseenFaces.Drop(themed.Build(n + ".themed")),
+            UnseenFaces.Drop(fixedColour.Build(n + ".fixed")),
+            lamps.VertexCount > 0 ? UnseenFaces.Drop(lamps.Build(n + ".lamps")) : null);
     }
 
     /// <summary>A block at both details, cut into <see cref="Chunks"/> pieces along z.</summary>

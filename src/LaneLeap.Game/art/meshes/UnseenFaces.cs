@@ -1,0 +1,56 @@
+using System.Numerics;
+using LaneLeap.Engine.Rendering;
+
+namespace LaneLeap.Game.Art;
+
+/// <summary>
+/// Drops the triangles whose back faces every camera the game can have: the camera rides over the
+/// asphalt, never below the ground, and looks down the road, so a face is seen only from a point
+/// above the ground, within the asphalt's width and a little behind the face's far end. Back faces are culled
+/// when drawing, so what this drops never shows; it only stops costing triangles.
+/// </summary>
+public static class UnseenFaces
+{
+    /// <summary>How far either side of the road's centre line the camera can be, in the road's units.</summary>
+    public const float CameraReach = RoadArt.AsphaltHalfWidth;
+    /// <summary>The lowest the camera can be, in the road's units.</summary>
+    public const float CameraFloor = RoadArt.GroundLevel;
+    /// <summary>
+    /// How far behind a face's far end the camera must be to see it at all, in the road's units: well
+    /// inside the near clip, so a face square to the road is dropped once the camera is level with it.
+    /// </summary>
+    public const float CameraBehind = 0.05f;
+    // Faces exactly edge-on to the reach are kept, so rounding never drops one the camera grazes.
+    private const float Slack = 1e-4f;
+
+    public static Mesh Drop(Mesh mesh)
+    {
+        var indices = mesh.Indices;
+        var kept = new MeshSubset();
+        int dropped = 0;
+        for (int t = 0; t < indices.Length; t += 3)
+        {
+            var a = mesh.Positions[indices[t]];
+            var b = mesh.Positions[indices[t + 1]];
+            var c = mesh.Positions[indices[t + 2]];
+            if (!CanBeSeen(a, b, c))
+            {
+                dropped++;
+                continue;
+            }
+            for (int k = 0; k < 3; k++) kept.Add(mesh, indices[t + k]);
+        }
+        return dropped == 0 ? mesh : kept.Build(mesh.Name, mesh.Uvs is not null);
+    }
+
+    /// <summary>Whether some camera position faces the triangle's front (the side its winding faces).</summary>
+    public static bool CanBeSeen(Vector3 a, Vector3 b, Vector3 c)
+    {
+        var n = Vector3.Cross(b - a, c - a);
+        // Facing back down the road or up at the sky: some camera far enough back or high enough sees it.
+        if (n.Z < 0f || n.Y > 0f || n == Vector3.Zero) return true;
+        float farEnd = MathF.Max(a.Z, MathF.Max(b.Z, c.Z));
+        float best = MathF.Abs(n.X) * CameraReach + n.Y * CameraFloor + n.Z * (farEnd - CameraBehind);
+        return best > Vector3.Dot(n, a) - Slack * n.Length();
+    }
+}
