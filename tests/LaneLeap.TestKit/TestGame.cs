@@ -60,8 +60,12 @@ public sealed class TestGame : IDisposable
         return new TestGame(runtime, dataFolder, audio, input, rate ?? FrameRate.Hz60, owns);
     }
 
-    /// <summary>The real game, starting at <paramref name="firstScene"/>.</summary>
-    public static TestGame Game(string? dataFolder = null, int firstScene = GameScenes.Game, int seed = 1, FrameRate? rate = null)
+    /// <summary>
+    /// The real game, starting at <paramref name="firstScene"/>; <paramref name="offline"/> and
+    /// <paramref name="networkProbe"/> decide whether an ad is ever ready.
+    /// </summary>
+    public static TestGame Game(string? dataFolder = null, int firstScene = GameScenes.Game, int seed = 1, FrameRate? rate = null,
+        bool offline = false, Func<bool>? networkProbe = null)
     {
         bool owns = dataFolder is null;
         dataFolder ??= NewDataFolder();
@@ -77,6 +81,8 @@ public sealed class TestGame : IDisposable
             Audio = audio,
             Input = input,
             ThrowOnComponentError = true,
+            Offline = offline,
+            NetworkProbe = networkProbe,
         });
         return new TestGame(runtime, dataFolder, audio, input, rate ?? FrameRate.Hz60, owns);
     }

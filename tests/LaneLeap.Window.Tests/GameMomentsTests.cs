@@ -32,13 +32,9 @@ public class GameMomentsTests : IClassFixture<SharedWindow>
     public void The_game_scene_drives_zooms_into_slow_motion_and_changes_theme_on_screen()
     {
         TestWorld.SkipWithoutDisplay();
-        string keep = Environment.GetEnvironmentVariable("LANE_LEAP_WINDOW_TEST_OUTPUT") ?? "";
-        string folder = Path.Combine(Path.GetTempPath(), "lane-leap-moments-" + Guid.NewGuid().ToString("N"));
-        string Shot(string name) => Path.Combine(string.IsNullOrEmpty(keep) ? folder : keep, name);
-        using var runtime = GameSetup.CreateRuntime(new GameOptions
-        {
-            DataFolder = folder, Seed = 1, FirstScene = GameScenes.Game, LogToConsole = false, ThrowOnComponentError = true,
-        });
+        using var game = TestGame.Game();
+        var runtime = game.Runtime;
+        string Shot(string name) => PhotoShoot.PathFor(game, name);
         Moments moments;
         float fovInSlowMotion = 0f;
         using (runtime.MakeCurrent())
@@ -64,6 +60,5 @@ public class GameMomentsTests : IClassFixture<SharedWindow>
             Assert.True(Pixels.Load(Shot(name)).DistinctColors() > 50, name + " looks blank");
         Assert.InRange(fovInSlowMotion, 20f, 39f); // zooming from 40 towards 20
         Assert.InRange(moments.MaxDrawCalls, 20, 300);
-        Directory.Delete(folder, recursive: true);
     }
 }

@@ -20,75 +20,44 @@ public class HudScreensTests : IClassFixture<SharedWindow>
     public void The_interface_shows_its_screens_in_a_window(int width, int height)
     {
         TestWorld.SkipWithoutDisplay();
-        string keep = Environment.GetEnvironmentVariable("LANE_LEAP_WINDOW_TEST_OUTPUT") ?? "";
-        string folder = Path.Combine(Path.GetTempPath(), "lane-leap-hud-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        string Shot(string name) => Path.Combine(string.IsNullOrEmpty(keep) ? folder : keep, $"hud-{width}-{name}.png");
-        using var runtime = GameSetup.CreateRuntime(new GameOptions
-        {
-            DataFolder = folder, Seed = 1, FirstScene = GameScenes.Game, LogToConsole = false, ThrowOnComponentError = true,
-            // No revive offer: the game-over screen comes at once.
-            Offline = true,
-        });
-        var seen = new List<(string Shot, bool Shown)>();
-        FrameScript script = null!;
-        void Plan(int frame, Action act) => script.Steps.Add((frame, act));
-        void Photo(int frame, string name, Func<bool> shown) => Plan(frame, () =>
-        {
-            seen.Add((name, shown()));
-            runtime.App.CaptureScreenshot(Shot(name));
-        });
-        UIManager ui = null!;
-        PauseControl pause = null!;
-        SceneObject Panel(PanelNames p) => ui.UIpenal[(int)p];
-        SceneObject Root(string name) => runtime.Scenes.ActiveScene.Find(HudBuilder.RootName)!.FindChild(name)!;
+        // No revive offer: the game-over screen comes at once.
+        using var shoot = new PhotoShoot($"hud-{width}", offline: true);
+        var runtime = shoot.Runtime;
+        var ui = shoot.Ui;
 
         using (runtime.MakeCurrent())
         {
-            script = runtime.CreateObject("Script").AddComponent<FrameScript>();
-            ui = UIManager.Instance;
-            pause = runtime.Scenes.ActiveScene.FindFirstActive<PauseControl>()!;
-            Photo(40, "main", () => Root(HudMenus.MainScreenName).ActiveSelf);
-            Plan(45, () => Click(Root(HudMenus.MainScreenName), HudMenus.SettingsButtonName));
-            Photo(80, "settings", () => Root(HudMenus.SettingsPanelName).ActiveSelf);
-            Plan(85, () => Root(HudMenus.SettingsPanelName).SetActive(false));
-            Plan(90, () =>
+            var pause = runtime.Scenes.ActiveScene.FindFirstActive<PauseControl>()!;
+            shoot.Photo(40, "main", () => shoot.Root(HudMenus.MainScreenName).ActiveSelf);
+            shoot.Plan(45, () => Click(shoot.Root(HudMenus.MainScreenName), HudMenus.SettingsButtonName));
+            shoot.Photo(80, "settings", () => shoot.Root(HudMenus.SettingsPanelName).ActiveSelf);
+            shoot.Plan(85, () => shoot.Root(HudMenus.SettingsPanelName).SetActive(false));
+            shoot.Plan(90, () =>
             {
-                Root(HudMenus.MainScreenName).GetComponent<MainScreen>()!.PlayThrough();
+                shoot.Root(HudMenus.MainScreenName).GetComponent<MainScreen>()!.PlayThrough();
                 ShowARun(ui);
             });
-            Photo(300, "run", () => Gamemanager.Instance.Gamestart);
-            Plan(305, pause.Toggle);
-            Photo(340, "pause", () => Root(HudMenus.PausePanelName).ActiveSelf);
-            Plan(345, pause.Toggle);
-            Plan(360, () => ui.Fualprogress = 0f);
-            Photo(400, "gameover", () => Panel(PanelNames.GameoverScreen).ActiveSelf);
-            Plan(405, () => { Panel(PanelNames.GameoverScreen).SetActive(false); ui.EnableDisebalpenal((int)PanelNames.Revivescreen, true); });
-            Photo(440, "revive", () => Panel(PanelNames.Revivescreen).ActiveSelf);
-            Plan(445, () => { Panel(PanelNames.Revivescreen).SetActive(false); ui.Misiioncomplelte(); });
-            Photo(480, "complete", () => Panel(PanelNames.MissionCompletedpopup).ActiveSelf);
-            Plan(485, () => { Panel(PanelNames.MissionCompletedpopup).SetActive(false); ui.NewMissionPopUp(); });
-            Photo(520, "mission", () => Panel(PanelNames.Misiionpopup).ActiveSelf);
-            Plan(525, () =>
+            shoot.Photo(300, "run", () => Gamemanager.Instance.Gamestart);
+            shoot.Plan(305, pause.Toggle);
+            shoot.Photo(340, "pause", () => shoot.Root(HudMenus.PausePanelName).ActiveSelf);
+            shoot.Plan(345, pause.Toggle);
+            shoot.Plan(360, () => ui.Fualprogress = 0f);
+            shoot.Photo(400, "gameover", () => shoot.Panel(PanelNames.GameoverScreen).ActiveSelf);
+            shoot.Plan(405, () => { shoot.Panel(PanelNames.GameoverScreen).SetActive(false); ui.EnableDisebalpenal((int)PanelNames.Revivescreen, true); });
+            shoot.Photo(440, "revive", () => shoot.Panel(PanelNames.Revivescreen).ActiveSelf);
+            shoot.Plan(445, () => { shoot.Panel(PanelNames.Revivescreen).SetActive(false); ui.Misiioncomplelte(); });
+            shoot.Photo(480, "complete", () => shoot.Panel(PanelNames.MissionCompletedpopup).ActiveSelf);
+            shoot.Plan(485, () => { shoot.Panel(PanelNames.MissionCompletedpopup).SetActive(false); ui.NewMissionPopUp(); });
+            shoot.Photo(520, "mission", () => shoot.Panel(PanelNames.Misiionpopup).ActiveSelf);
+            shoot.Plan(525, () =>
             {
-                Panel(PanelNames.Misiionpopup).SetActive(false);
+                shoot.Panel(PanelNames.Misiionpopup).SetActive(false);
                 ui.EnableDisebalpenal((int)PanelNames.Tutorial, true);
                 ui.StartCoroutine(ui.AnimateText("Upgrade Power-Up Boost And Car Flip Coin Value."));
             });
-            Photo(600, "tutorial", () => Panel(PanelNames.Tutorial).ActiveSelf);
+            shoot.Photo(600, "tutorial", () => shoot.Panel(PanelNames.Tutorial).ActiveSelf);
         }
-        var host = new RaylibHost(runtime, TestWorld.PhotoRun(610, width, height));
-        Assert.Equal(0, host.Run());
-
-        Assert.Equal(9, seen.Count);
-        foreach (var (name, shown) in seen)
-        {
-            Assert.True(shown, name + " was not on screen when photographed");
-            var picture = Pixels.Load(Shot(name));
-            Assert.Equal((width, height), (picture.Width, picture.Height));
-            Assert.True(picture.DistinctColors() > 50, name + " looks blank");
-        }
-        Directory.Delete(folder, recursive: true);
+        shoot.RunAndCheck(610, photos: 9, width, height);
     }
 
     private static void Click(SceneObject screen, string button) => screen.FindChild(button)!.GetComponent<UiButton>()!.Click();

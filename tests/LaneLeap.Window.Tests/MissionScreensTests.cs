@@ -18,14 +18,9 @@ public class MissionScreensTests : IClassFixture<SharedWindow>
     public void A_level_is_offered_counted_won_and_the_next_one_failed_on_screen()
     {
         TestWorld.SkipWithoutDisplay();
-        string keep = Environment.GetEnvironmentVariable("LANE_LEAP_WINDOW_TEST_OUTPUT") ?? "";
-        string folder = Path.Combine(Path.GetTempPath(), "lane-leap-missions-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        string Shot(string name) => Path.Combine(string.IsNullOrEmpty(keep) ? folder : keep, $"mission-{name}.png");
-        using var runtime = GameSetup.CreateRuntime(new GameOptions
-        {
-            DataFolder = folder, Seed = 1, FirstScene = GameScenes.Game, LogToConsole = false, ThrowOnComponentError = true,
-        });
+        using var game = TestGame.Game();
+        var runtime = game.Runtime;
+        string Shot(string name) => PhotoShoot.PathFor(game, $"mission-{name}.png");
         var seen = new List<(string Shot, string Text)>();
         MomentScript script = null!;
         UIManager ui = null!;
@@ -64,6 +59,5 @@ public class MissionScreensTests : IClassFixture<SharedWindow>
             seen.Where(s => s.Shot != "run").ToArray());
         Assert.EndsWith(" M", seen.Single(s => s.Shot == "run").Text);
         foreach (var (name, _) in seen) Assert.True(Pixels.Load(Shot(name)).DistinctColors() > 50, name + " looks blank");
-        Directory.Delete(folder, recursive: true);
     }
 }

@@ -29,14 +29,9 @@ public class PlayMomentsTests : IClassFixture<SharedWindow>
     public void Jumping_rolling_shielding_and_crashing_all_show_on_screen()
     {
         TestWorld.SkipWithoutDisplay();
-        string keep = Environment.GetEnvironmentVariable("LANE_LEAP_WINDOW_TEST_OUTPUT") ?? "";
-        string folder = Path.Combine(Path.GetTempPath(), "lane-leap-play-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        string Shot(string name) => Path.Combine(string.IsNullOrEmpty(keep) ? folder : keep, name);
-        using var runtime = GameSetup.CreateRuntime(new GameOptions
-        {
-            DataFolder = folder, Seed = 1, FirstScene = GameScenes.Game, LogToConsole = false, ThrowOnComponentError = true,
-        });
+        using var game = TestGame.Game();
+        var runtime = game.Runtime;
+        string Shot(string name) => PhotoShoot.PathFor(game, name);
         SceneObject? obstacle = null;
         int jumpedAt = -1, crashedAt = -1, jumpsOver = 0, now = 0;
         using (runtime.MakeCurrent())
@@ -83,7 +78,6 @@ public class PlayMomentsTests : IClassFixture<SharedWindow>
         Assert.Equal(1, jumpsOver);
         foreach (var name in new[] { "play-jump.png", "play-lane-change.png", "play-shield.png", "play-crash.png" })
             Assert.True(Pixels.Load(Shot(name)).DistinctColors() > 50, name + " looks blank");
-        if (string.IsNullOrEmpty(keep)) Directory.Delete(folder, recursive: true);
     }
 
     private static SceneObject Spawn(Cargenerate spawner, Vector3 at)

@@ -18,14 +18,9 @@ public class TrafficMomentsTests : IClassFixture<SharedWindow>
     public void Traffic_shows_its_body_its_ice_under_the_boost_and_a_smoking_wreck()
     {
         TestWorld.SkipWithoutDisplay();
-        string keep = Environment.GetEnvironmentVariable("LANE_LEAP_WINDOW_TEST_OUTPUT") ?? "";
-        string folder = Path.Combine(Path.GetTempPath(), "lane-leap-traffic-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        string Shot(string name) => Path.Combine(string.IsNullOrEmpty(keep) ? folder : keep, name);
-        using var runtime = GameSetup.CreateRuntime(new GameOptions
-        {
-            DataFolder = folder, Seed = 1, FirstScene = GameScenes.Game, LogToConsole = false, ThrowOnComponentError = true,
-        });
+        using var game = TestGame.Game();
+        var runtime = game.Runtime;
+        string Shot(string name) => PhotoShoot.PathFor(game, name);
         var cars = new List<SceneObject>();
         using (runtime.MakeCurrent())
         {
@@ -65,7 +60,6 @@ public class TrafficMomentsTests : IClassFixture<SharedWindow>
         // The frame holds still between the pictures, so what changed is the ice, then the wreck and its smoke.
         Assert.True(Changed(ahead, Pixels.Load(Shot("traffic-frozen.png"))) > 400, "the ice did not show");
         Assert.True(Changed(ahead, Pixels.Load(Shot("traffic-wreck.png"))) > 400, "the wreck did not show");
-        if (string.IsNullOrEmpty(keep)) Directory.Delete(folder, recursive: true);
     }
 
     private static int Changed(Pixels a, Pixels b)

@@ -1,0 +1,73 @@
+using LaneLeap.Engine;
+using LaneLeap.Engine.Raylib;
+using LaneLeap.Engine.Scenes;
+using LaneLeap.Game.Scene;
+using LaneLeap.Game.UI;
+
+namespace LaneLeap.Window.Tests;
+
+/// <summary>
+/// The real game in a window, photographed at planned frames: each picture notes whether what it
+/// should show was on screen. Pictures go to LANE_LEAP_WINDOW_TEST_OUTPUT when set, else to the game's
+/// data folder, which goes with the game.
+/// </summary>
+internal sealed class PhotoShoot : IDisposable
+{
+    private readonly FrameScript _script;
+    private readonly string _prefix;
+    private readonly List<(string Name, bool Shown)> _seen = new();
+
+    public PhotoShoot(string prefix, bool offline = false, Func<bool>? networkProbe = null)
+    {
+        _prefix = prefix;
+        Game = TestGame.Game(offline: offline, networkProbe: networkProbe);
+        using (Runtime.MakeCurrent())
+        {
+            _script = Runtime.CreateObject("Script").AddComponent<FrameScript>();
+            Ui = UIManager.Instance;
+        }
+    }
+
+    public TestGame Game { get; }
+    public Runtime Runtime => Game.Runtime;
+    public UIManager Ui { get; }
+
+    /// <summary>Where a picture of the game in a window is kept.</summary>
+    public static string PathFor(TestGame game, string file)
+    {
+        string? keep = Environment.GetEnvironmentVariable("LANE_LEAP_WINDOW_TEST_OUTPUT");
+        return Path.Combine(string.IsNullOrEmpty(keep) ? game.DataFolder : keep, file);
+    }
+
+    public string Shot(string name) => PathFor(Game, $"{_prefix}-{name}.png");
+
+    public void Plan(int frame, Action act) => _script.Steps.Add((frame, act));
+
+    public void Photo(int frame, string name, Func<bool> shown) => Plan(frame, () =>
+    {
+        _seen.Add((name, shown()));
+        Runtime.App.CaptureScreenshot(Shot(name));
+    });
+
+    public SceneObject Root(string name) => Runtime.Scenes.ActiveScene.Find(HudBuilder.RootName)!.FindChild(name)!;
+
+    public SceneObject Panel(PanelNames panel) => Ui.UIpenal[(int)panel];
+
+    /// <summary>Runs the planned frames, then checks every picture: taken, of what it should show, at the window's size, not blank.</summary>
+    public void RunAndCheck(int frames, int photos, int width = 540, int height = 960)
+    {
+        var host = new RaylibHost(Runtime, TestWorld.PhotoRun(frames, width, height));
+        Assert.Equal(0, host.Run());
+
+        Assert.Equal(photos, _seen.Count);
+        foreach (var (name, shown) in _seen)
+        {
+            Assert.True(shown, name + " was not on screen when photographed");
+            var picture = Pixels.Load(Shot(name));
+            Assert.Equal((width, height), (picture.Width, picture.Height));
+            Assert.True(picture.DistinctColors() > 50, name + " looks blank");
+        }
+    }
+
+    public void Dispose() => Game.Dispose();
+}
