@@ -39,16 +39,7 @@ internal sealed class TestWorld : IDisposable
 
     public (RaylibHost Host, int ExitCode) Run(int frames, string? screenshot = null, int width = 540, int height = 960)
     {
-        var host = new RaylibHost(Runtime, new RaylibHostOptions
-        {
-            Frames = frames,
-            ScreenshotPath = screenshot,
-            WindowWidth = width,
-            WindowHeight = height,
-            Vsync = false,
-            Audio = false,
-            LeaveWindowOpen = true,
-        });
+        var host = new RaylibHost(Runtime, WindowRun(frames, width, height, screenshot, photos: false));
         int code = host.Run();
         return (host, code);
     }
@@ -57,15 +48,20 @@ internal sealed class TestWorld : IDisposable
     /// A run that photographs moments: a fixed 60 Hz clock, and only the photographed frames (and
     /// the last) drawn; the frames between tick as fast as the game runs.
     /// </summary>
-    public static RaylibHostOptions PhotoRun(int frames, int width = 540, int height = 960) => new()
+    public static RaylibHostOptions PhotoRun(int frames, int width = 540, int height = 960) =>
+        WindowRun(frames, width, height, screenshot: null, photos: true);
+
+    // A silent run in the class's shared window; a photo run also fixes the clock and draws only the pictures.
+    private static RaylibHostOptions WindowRun(int frames, int width, int height, string? screenshot, bool photos) => new()
     {
         Frames = frames,
+        ScreenshotPath = screenshot,
         WindowWidth = width,
         WindowHeight = height,
         Vsync = false,
         Audio = false,
-        FrameSeconds = HeadlessHost.DefaultFrameSeconds,
-        DrawOnlyForScreenshots = true,
+        FrameSeconds = photos ? HeadlessHost.DefaultFrameSeconds : null,
+        DrawOnlyForScreenshots = photos,
         LeaveWindowOpen = true,
     };
 

@@ -23,6 +23,7 @@ internal sealed class InterfaceRenderer
     private readonly List<Canvas> _sorted = new();
     private readonly ConditionalWeakTable<UiText, EncodedText> _texts = new();
     private InterfaceSpace _space;
+    private RectF? _clip;
 
     public InterfaceRenderer(GpuCache cache, InterfaceFonts fonts)
     {
@@ -59,8 +60,27 @@ internal sealed class InterfaceRenderer
         if (!node.ActiveInHierarchy) return;
         var rect = node.GetComponent<UiRect>();
         if (rect is not null && rect.IsActiveAndEnabled) DrawComponents(node, _space.ToScreen(rect.CanvasRect));
+        var outer = _clip;
+        if (rect is { ClipsChildren: true }) SetClip(outer is { } o ? o.Intersect(rect.CanvasRect) : rect.CanvasRect);
         var children = node.Children;
         for (int i = 0; i < children.Count; i++) DrawTree(children[i]);
+        if (rect is { ClipsChildren: true }) SetClip(outer);
+    }
+
+    /// <summary>Clips drawing to a canvas rectangle (nested clips arrive already intersected), or ends clipping.</summary>
+    private void SetClip(RectF? clip)
+    {
+        _clip = clip;
+        if (clip is not { } canvasRect)
+        {
+            EndScissorMode();
+            return;
+        }
+        // Whole pixels, rounded outwards so an edge pixel the rectangle covers is kept.
+        var screen = _space.ToScreen(canvasRect);
+        int left = (int)MathF.Floor(screen.X), top = (int)MathF.Floor(screen.Y);
+        int right = (int)MathF.Ceiling(screen.X + screen.Width), bottom = (int)MathF.Ceiling(screen.Y + screen.Height);
+        BeginScissorMode(left, top, right - left, bottom - top);
     }
 
     private void DrawComponents(SceneObject node, Rectangle screen)

@@ -106,16 +106,12 @@ internal sealed class SceneRenderer : IDisposable
             var (center, radius) = WorldSphere(mesh, world);
             if (!_frustum.Intersects(center, radius)) continue;
             float distanceSquared = _frustum.DistanceSquared(center);
-            var drawn = ChooseDetail(renderer, mesh, MathF.Sqrt(distanceSquared) - radius);
+            var drawn = renderer.DetailAt(mesh, MathF.Sqrt(distanceSquared) - radius);
             LastFrameTriangles += drawn.TriangleCount;
             var item = new DrawItem(renderer, drawn, GlSpace.ModelMatrix(world), distanceSquared);
             (material.Transparent ? _transparent : _opaque).Add(item);
         }
     }
-
-    /// <summary>The far mesh once the nearest point of the renderer's bounds is past its far distance.</summary>
-    private static LaneLeap.Engine.Rendering.Mesh ChooseDetail(MeshRenderer renderer, LaneLeap.Engine.Rendering.Mesh mesh, float nearestDistance) =>
-        renderer.FarMesh is { } far && nearestDistance > renderer.FarDistance ? far : mesh;
 
     private static (Vector3 Center, float Radius) WorldSphere(LaneLeap.Engine.Rendering.Mesh mesh, in Matrix4x4 world)
     {

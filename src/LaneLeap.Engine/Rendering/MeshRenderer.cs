@@ -10,6 +10,16 @@ public sealed class MeshRenderer : Component
     /// <summary>A simpler mesh drawn instead while all of <see cref="Mesh"/> is farther from the camera than <see cref="FarDistance"/>.</summary>
     public Mesh? FarMesh { get; set; }
     public float FarDistance { get; set; }
+    /// <summary>A coarser mesh still, drawn while all of <see cref="Mesh"/> is farther than <see cref="DistantDistance"/>.</summary>
+    public Mesh? DistantMesh { get; set; }
+    public float DistantDistance { get; set; }
+
+    /// <summary>The mesh to draw when the nearest point of <paramref name="mesh"/>'s bounds lies this far from the camera.</summary>
+    public Mesh DetailAt(Mesh mesh, float nearestDistance)
+    {
+        if (DistantMesh is { } distant && nearestDistance > DistantDistance) return distant;
+        return FarMesh is { } far && nearestDistance > FarDistance ? far : mesh;
+    }
 
     protected internal override void OnEnable() => Runtime.Rendering.Add(this);
     protected internal override void OnDisable() => Runtime.Rendering.Remove(this);

@@ -58,6 +58,8 @@ public sealed class UiInput
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is UiWidget { IsActiveAndEnabled: true } w && w.Contains(point)) found = w;
+        // What a clipping rectangle hides cannot be pressed either.
+        if (obj.GetComponent<UiRect>() is { ClipsChildren: true } clip && !clip.CanvasRect.Contains(point)) return found;
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++)
             if (TopmostIn(children[i], point) is { } hit) found = hit;

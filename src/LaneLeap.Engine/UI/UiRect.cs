@@ -15,6 +15,8 @@ public sealed class UiRect : Component
     public Vector2 AnchoredPosition { get; set; }
     /// <summary>Size added to the span between the anchors.</summary>
     public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+    /// <summary>Children draw, and take presses, only inside this rectangle (a strip that slides cells past its edges).</summary>
+    public bool ClipsChildren { get; set; }
 
     public UiRect? ParentRect => Owner.Parent?.GetComponent<UiRect>();
 

@@ -29,6 +29,9 @@ public static class PlayerCarTemplates
         var root = new SceneObject(name.ToString()) { Tag = Tags.Player };
         float scale = CarTuning.ModelScale;
         var (min, max) = body.Bounds;
+        // The car stands on its wheels, which hang below the body: the box reaches down to them, so the box
+        // rests on the road where the path puts the car, at road height, and the wheels are not drawn in the road.
+        min.Y = MathF.Min(min.Y, model.Wheels.Bounds.Min.Y);
         var size = (max - min) * scale;
 
         var rb = root.AddComponent<Rigidbody>();

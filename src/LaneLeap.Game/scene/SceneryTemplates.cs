@@ -33,7 +33,7 @@ public static class SceneryTemplates
         foreach (var chunk in chunks)
         {
             AddRenderer(art, "Themed", chunk.Themed, materials.Art.Scenery, chunk.FarThemed);
-            AddRenderer(art, "Fixed", chunk.Fixed, materials.Art.Painted, chunk.FarFixed);
+            AddRenderer(art, "Fixed", chunk.Fixed, materials.Art.Painted, chunk.FarFixed, chunk.DistantFixed);
             if (chunk.Lamps is { } lamps) AddRenderer(art, "Lamps", lamps, materials.Art.Lamp);
         }
 
@@ -48,12 +48,14 @@ public static class SceneryTemplates
         return root;
     }
 
-    private static void AddRenderer(SceneObject parent, string name, Mesh mesh, Material material, Mesh? far = null)
+    private static void AddRenderer(SceneObject parent, string name, Mesh mesh, Material material, Mesh? far = null, Mesh? distant = null)
     {
         var renderer = parent.AddChild(new SceneObject(name)).AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = material;
         renderer.FarMesh = far;
         renderer.FarDistance = Tuning.FarDetailDistance;
+        renderer.DistantMesh = distant;
+        renderer.DistantDistance = Tuning.DistantDetailDistance;
     }
 }

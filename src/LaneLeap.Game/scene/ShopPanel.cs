@@ -33,6 +33,8 @@ public static class ShopPanel
         for (int k = 0; k < shop.Count; k++) screen.carname[k] = shop[k].Name;
 
         var strip = Node(card, CarouselName, Centre, new Vector2(0f, ShopStyle.CarouselY), ShopStyle.Carousel);
+        // The side cells slide out past the card's edges.
+        strip.GetComponent<UiRect>()!.ClipsChildren = true;
         var carousel = strip.AddComponent<UiCarousel>();
         carousel.CellSpacing = ShopStyle.CellSpacing;
         carousel.SideScale = ShopStyle.SideScale;

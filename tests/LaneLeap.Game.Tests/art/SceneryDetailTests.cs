@@ -64,6 +64,24 @@ public class SceneryDetailTests
         Assert.Throws<ArgumentOutOfRangeException>(() => MeshSlicer.AlongZ(b.Build("strip"), 0, 20f));
     }
 
+    [Fact]
+    public void Distant_village_keeps_walls_roofs_and_front_windows_and_leaves_out_posts_trunks_and_side_windows()
+    {
+        var far = SceneryArt.BuildBlock(1, Length, seed: 2, SceneryDetail.Far).Fixed;
+        var distant = SceneryArt.Distant(far);
+        AssertWellFormed(distant);
+        var gone = new[] { ArtPalette.Bark, ArtPalette.Wood, ArtPalette.LampPost };
+        Assert.Contains(far.Colors, gone.Contains);
+        Assert.DoesNotContain(distant.Colors, gone.Contains);
+        for (int i = 0; i < distant.VertexCount; i++)
+            if (distant.Colors[i] == ArtPalette.Glass) Assert.Equal(-1f, distant.Normals[i].Z, 3);
+        Assert.Contains(distant.Colors, c => c == ArtPalette.Glass);
+        // Every wall and roof stays, so the houses stand where they did.
+        int Others(Mesh m) => m.Colors.Count(c => c != ArtPalette.Glass && !gone.Contains(c));
+        Assert.Equal(Others(far), Others(distant));
+        Assert.True(distant.TriangleCount < far.TriangleCount * 3 / 4, $"distant {distant.TriangleCount} against far {far.TriangleCount}");
+    }
+
     private static void AssertClose(Vector3 expected, Vector3 actual, float tolerance) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected about {expected}, got {actual}");
 }

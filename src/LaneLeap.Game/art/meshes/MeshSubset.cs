@@ -6,6 +6,24 @@ namespace LaneLeap.Game.Art;
 /// <summary>Some of a mesh's triangles, gathered vertex by vertex into a mesh of their own.</summary>
 internal sealed class MeshSubset
 {
+    /// <summary>The triangles (by their first index's place) that <paramref name="keep"/> accepts; the mesh itself when it accepts all.</summary>
+    public static Mesh Keep(Mesh mesh, Func<Mesh, int, bool> keep)
+    {
+        var kept = new MeshSubset();
+        bool all = true;
+        var indices = mesh.Indices;
+        for (int t = 0; t < indices.Length; t += 3)
+        {
+            if (!keep(mesh, t))
+            {
+                all = false;
+                continue;
+            }
+            for (int k = 0; k < 3; k++) kept.Add(mesh, indices[t + k]);
+        }
+        return all ? mesh : kept.Build(mesh.Name, mesh.Uvs is not null);
+    }
+
     private readonly Dictionary<int, int> _remap = new();
     private readonly List<Vector3> _positions = new();
     private readonly List<Vector3> _normals = new();

@@ -56,7 +56,18 @@ public static class SceneryArt
             lamps.VertexCount > 0 ? UnseenFaces.Drop(lamps.Build(n + ".lamps")) : null);
     }
 
-    /// <summary>A block at both details, cut into <see cref="Chunks"/> pieces along z.</summary>
+    /// <summary>
+    /// The far fixed-colour mesh less what is under a pixel across from past the distant distance:
+    /// trunks, fences, lamp posts, and the doors and windows on house sides, which are edge-on from the road by then.
+    /// </summary>
+    public static Mesh Distant(Mesh farFixed) => MeshSubset.Keep(farFixed, static (m, t) =>
+    {
+        var colour = m.Colors[m.Indices[t]];
+        if (colour == ArtPalette.Bark || colour == ArtPalette.Wood || colour == ArtPalette.LampPost) return false;
+        return colour != ArtPalette.Glass || MathF.Abs(m.Normals[m.Indices[t]].X) < 0.5f;
+    });
+
+    /// <summary>A block at every detail, cut into <see cref="Chunks"/> pieces along z.</summary>
     public static SceneryChunk[] BuildChunks(int kind, float length = DefaultLength, int seed = 1)
     {
         var near = BuildBlock(kind, length, seed);
@@ -66,9 +77,10 @@ public static class SceneryArt
         var lamps = near.Lamps is null ? null : MeshSlicer.AlongZ(near.Lamps, Chunks, length);
         var farThemed = MeshSlicer.AlongZ(far.Themed, Chunks, length);
         var farFixed = MeshSlicer.AlongZ(far.Fixed, Chunks, length);
+        var distantFixed = MeshSlicer.AlongZ(Distant(far.Fixed), Chunks, length);
         var chunks = new SceneryChunk[Chunks];
         for (int i = 0; i < Chunks; i++)
-            chunks[i] = new SceneryChunk(themed[i], farThemed[i], fixedColour[i], farFixed[i], lamps is null || lamps[i].TriangleCount == 0 ? null : lamps[i]);
+            chunks[i] = new SceneryChunk(themed[i], farThemed[i], fixedColour[i], farFixed[i], lamps is null || lamps[i].TriangleCount == 0 ? null : lamps[i], distantFixed[i]);
         return chunks;
     }
 

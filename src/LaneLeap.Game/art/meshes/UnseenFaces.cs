@@ -23,25 +23,8 @@ public static class UnseenFaces
     // Faces exactly edge-on to the reach are kept, so rounding never drops one the camera grazes.
     private const float Slack = 1e-4f;
 
-    public static Mesh Drop(Mesh mesh)
-    {
-        var indices = mesh.Indices;
-        var kept = new MeshSubset();
-        int dropped = 0;
-        for (int t = 0; t < indices.Length; t += 3)
-        {
-            var a = mesh.Positions[indices[t]];
-            var b = mesh.Positions[indices[t + 1]];
-            var c = mesh.Positions[indices[t + 2]];
-            if (!CanBeSeen(a, b, c))
-            {
-                dropped++;
-                continue;
-            }
-            for (int k = 0; k < 3; k++) kept.Add(mesh, indices[t + k]);
-        }
-        return dropped == 0 ? mesh : kept.Build(mesh.Name, mesh.Uvs is not null);
-    }
+    public static Mesh Drop(Mesh mesh) =>
+        MeshSubset.Keep(mesh, static (m, t) => CanBeSeen(m.Positions[m.Indices[t]], m.Positions[m.Indices[t + 1]], m.Positions[m.Indices[t + 2]]));
 
     /// <summary>Whether some camera position faces the triangle's front (the side its winding faces).</summary>
     public static bool CanBeSeen(Vector3 a, Vector3 b, Vector3 c)

@@ -103,6 +103,8 @@ public static class SceneTuning
         public const float RigLead = -(Follow.CameraBehind + 0.5f);
         /// <summary>World units from the camera past which a scenery chunk is drawn at far detail.</summary>
         public const float FarDetailDistance = 4f;
+        /// <summary>World units past which fixed-colour scenery leaves out what is under a pixel across.</summary>
+        public const float DistantDetailDistance = 20f;
     }
 
     /// <summary>Sky, fog, road and scenery colour of each theme, in theme order. Components get their own copies.</summary>
