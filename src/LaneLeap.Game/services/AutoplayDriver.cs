@@ -21,15 +21,16 @@ namespace LaneLeap.Game.Services;
 public sealed class AutoplayDriver : IInputSource
 {
     public const float SwipeLength = 140f;
-    public const float LookAhead = 1.4f;
+    // In dense traffic an early leap lands on the car behind the one it clears: it leaps late.
+    public const float LookAhead = 0.6f;
     public const float TooClose = 0.12f;
     public const float SameLane = 0.05f;
     /// <summary>How far ahead a power-up draws the demo player into its lane.</summary>
     public const float PickupReach = 4f;
-    // No swipe is lost any more, so a flawless demo would never crash: like a player, it sees one car
-    // in three late and swipes only when that car is nearly on it.
-    public const int LateOneIn = 3;
-    public const float LateAhead = 0.2f;
+    /// <summary>How far ahead the one power-up a level needs (a shield, double coins) draws it.</summary>
+    public const float ShieldReach = 8f;
+    /// <summary>How far ahead a car in the other lane may be when the demo player changes into it for coins.</summary>
+    public const float CoinLaneGap = 0.2f;
 
     // The level flow first: a revive when its control takes a press (an ad is ready), else no thanks; then
     // PLAY, the tutorial's NEXT or NEXT MISSION, then GO.
@@ -46,8 +47,6 @@ public sealed class AutoplayDriver : IInputSource
     private int _releaseFrames;
     private int _cooldownFrames;
     private int _laneChangeIn;
-    private SceneObject? _judged;
-    private bool _late;
 
     public AutoplayDriver(int seed)
     {
@@ -223,39 +222,47 @@ public sealed class AutoplayDriver : IInputSource
             _cooldownFrames--;
             return;
         }
-        float ahead = NearestTrafficAhead(car, otherLane: false, out var oncoming);
+        float ahead = NearestTrafficAhead(car, otherLane: false, out _);
         bool shielded = Pathgeneration.Instance.SPGenerate && Wants(MissionType.gameover);
-        if (shielded && car.isground && ahead > LookAhead && NearestTrafficAhead(car, otherLane: true, out _) < LookAhead)
+        if (shielded)
         {
-            ChangeLane(car); // a shield wrecks what it touches: go and meet the traffic
+            // A shield wrecks what it touches and lasts only seconds: stay in the lane whose traffic comes first.
+            if (car.isground && NearestTrafficAhead(car, otherLane: true, out _) < ahead) ChangeLane(car);
             return;
         }
-        if (!shielded && ahead < LookAhead && ahead > TooClose && car.isground)
+        var ui = UIManager.Instance;
+        // A lit indicator pays for a jump in its lane, each time: a coin level keeps leaping while it lasts.
+        bool jumpPays = (ui.LeftCoin && car.leftbool) || (ui.RightCoin && car.rightbool);
+        bool wantsCoins = Wants(MissionType.Coins);
+        if (wantsCoins && jumpPays && car.isground && ahead > TooClose)
         {
-            if (!ReferenceEquals(oncoming, _judged))
-            {
-                _judged = oncoming;
-                _late = _random.Next(LateOneIn) == 0;
-            }
-            if (_late && ahead > LateAhead) return;
-            bool otherLaneFree = !car.leftbool || !car.rightbool;
-            // A lit indicator pays for a jump in its lane: leap rather than dodge then.
-            var ui = UIManager.Instance;
-            bool jumpPays = (ui.LeftCoin && car.leftbool) || (ui.RightCoin && car.rightbool);
-            if (otherLaneFree && !jumpPays && _random.Next(3) == 0) ChangeLane(car);
+            Swipe(new Vector2(0f, 1f), car, jump: true);
+            return;
+        }
+        if (ahead < LookAhead && ahead > TooClose && car.isground)
+        {
+            if (OtherLaneClear(car) && !jumpPays && _random.Next(3) == 0) ChangeLane(car);
             else Swipe(new Vector2(0f, 1f), car, jump: true);
             return;
         }
-        var pickupLane = Wants(MissionType.Power) ? PowerUpLaneAhead(car, shieldsOnly: false)
-            : Wants(MissionType.gameover) ? PowerUpLaneAhead(car, shieldsOnly: true)
+        bool otherLaneLit = (ui.LeftCoin || ui.RightCoin) && !jumpPays;
+        if (wantsCoins && otherLaneLit && car.isground && NearestTrafficAhead(car, otherLane: true, out _) > CoinLaneGap)
+        {
+            ChangeLane(car); // the traffic there pays when leapt
+            return;
+        }
+        var pickupLane = Wants(MissionType.Power) ? PowerUpLaneAhead(car, null, PickupReach)
+            : Wants(MissionType.gameover) ? PowerUpLaneAhead(car, Tags.ShieldPower, ShieldReach)
+            : wantsCoins ? PowerUpLaneAhead(car, Tags.DoubleCoin, ShieldReach)
             : LaneChoice.None;
-        if (pickupLane == LaneChoice.Other && car.isground && NearestTrafficAhead(car, otherLane: true, out _) > LookAhead)
+        if (pickupLane == LaneChoice.Other && car.isground && OtherLaneClear(car))
         {
             ChangeLane(car);
             return;
         }
         // A power-up ahead in this lane is worth staying for.
-        if (--_laneChangeIn <= 0 && pickupLane != LaneChoice.This)
+        // Dense traffic punishes a change into a lane with a car close ahead: the change waits for a gap.
+        if (--_laneChangeIn <= 0 && pickupLane != LaneChoice.This && OtherLaneClear(car))
         {
             _laneChangeIn = NextLaneChange();
             ChangeLane(car);
@@ -275,18 +282,18 @@ public sealed class AutoplayDriver : IInputSource
         _ => false,
     };
 
-    /// <summary>The lane of the nearest shield (or boost) lying ahead within reach, if any.</summary>
-    private static LaneChoice PowerUpLaneAhead(Carcuntroller car, bool shieldsOnly)
+    /// <summary>The lane of the nearest power-up (of <paramref name="onlyTag"/> when given) lying ahead within reach, if any.</summary>
+    private static LaneChoice PowerUpLaneAhead(Carcuntroller car, string? onlyTag, float reach)
     {
         var position = car.Transform.Position;
         float laneX = -car.changepath;
-        float nearest = PickupReach;
+        float nearest = reach;
         var choice = LaneChoice.None;
         var powerUps = Pathgeneration.Instance.PowerupList;
         for (int i = 0; i < powerUps.Count; i++)
         {
             var pickup = powerUps[i];
-            if (pickup == null || !pickup.ActiveInHierarchy || (shieldsOnly && !pickup.CompareTag(Tags.ShieldPower))) continue;
+            if (pickup == null || !pickup.ActiveInHierarchy || (onlyTag is not null && !pickup.CompareTag(onlyTag))) continue;
             var p = pickup.Transform.Position;
             float dz = p.Z - position.Z;
             if (dz <= TooClose || dz >= nearest) continue;
@@ -295,6 +302,8 @@ public sealed class AutoplayDriver : IInputSource
         }
         return choice;
     }
+
+    private static bool OtherLaneClear(Carcuntroller car) => NearestTrafficAhead(car, otherLane: true, out _) > LookAhead;
 
     private void ChangeLane(Carcuntroller car)
     {

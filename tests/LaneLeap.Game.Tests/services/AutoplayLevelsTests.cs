@@ -7,8 +7,6 @@ namespace LaneLeap.Game.Tests.Services;
 
 public class AutoplayLevelsTests
 {
-    private const float UpgradedPowerUpSeconds = 60f;
-
     [Fact]
     public void The_demo_player_wins_levels_of_every_kind_through_go_and_next_mission()
     {
@@ -21,18 +19,9 @@ public class AutoplayLevelsTests
             // Every game over straight to PLAY AGAIN: no revive offers or ads stretch the levels.
             ThrowOnComponentError = true, Offline = true,
         });
-        // Power-ups upgraded far: the shield lasts long enough to wreck the cars its mission asks for in the
-        // traffic a demo run meets, so every kind of level is reached.
+        // A fresh record: power-ups last their first-run time, as for a new player.
         var host = new HeadlessHost(runtime);
-        int frames = 0;
-        for (; runtime.Scenes.ActiveScene.FindFirstActive<LaneLeap.Game.Core.DataManager>() is null; frames++) host.Step();
-        using (runtime.MakeCurrent())
-        {
-            LaneLeap.Game.Core.DataManager.Instance.data!.Powerupupgradetime = UpgradedPowerUpSeconds;
-            LaneLeap.Game.Core.DataManager.Instance.SaveData();
-            LaneLeap.Game.UI.UIManager.Instance.SetPower();
-        }
-        host.Step(300_000 - frames);
+        host.Step(300_000);
         runtime.Quit();
 
         string summary = driver.Summary(300_000);

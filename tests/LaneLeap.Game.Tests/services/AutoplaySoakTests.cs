@@ -50,10 +50,12 @@ public class AutoplaySoakTests
     public void Without_a_network_the_demo_player_is_never_offered_a_revive_and_plays_again_after_each_game_over()
     {
         using var folder = new ScratchFolder();
-        var driver = new AutoplayDriver(3);
+        // A seed whose demo meets its first game overs early in these frames.
+        const int seed = 1;
+        var driver = new AutoplayDriver(seed);
         using var runtime = GameSetup.CreateRuntime(new GameOptions
         {
-            DataFolder = folder, Seed = 3, Input = driver, LogToConsole = false, LogToFile = false,
+            DataFolder = folder, Seed = seed, Input = driver, LogToConsole = false, LogToFile = false,
             ThrowOnComponentError = true, Offline = true,
         });
         new HeadlessHost(runtime).Step(40_000);
