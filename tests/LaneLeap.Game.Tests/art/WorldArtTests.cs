@@ -49,6 +49,13 @@ public class WorldArtTests
         foreach (var m in new[] { block.Asphalt, block.Markings, block.Kerbs }) AssertWellFormed(m);
         foreach (var v in block.Asphalt.Positions) Assert.Equal(p.HeightAt(v.Z), v.Y, 3);
         foreach (var v in block.Markings.Positions) Assert.InRange(v.Y - p.HeightAt(v.Z), 0.001f, 0.03f);
+        // Across a bend a long marking quad would float or sink between its corners.
+        var mi = block.Markings.Indices;
+        for (int t = 0; t < mi.Length; t += 3)
+        {
+            var centre = (block.Markings.Positions[mi[t]] + block.Markings.Positions[mi[t + 1]] + block.Markings.Positions[mi[t + 2]]) / 3f;
+            Assert.InRange(centre.Y - p.HeightAt(centre.Z), 0.001f, 0.03f);
+        }
         Assert.All(TriangleColours(block.Asphalt), c => Assert.True(IsGrey(c) && c.R > 0.8f));
         var (min, max) = block.Asphalt.Bounds;
         Assert.Equal(0f, min.Z, 4);
@@ -56,6 +63,16 @@ public class WorldArtTests
         Assert.True(max.X > RoadArt.LaneOffset + 0.6f && min.X < -RoadArt.LaneOffset - 0.6f);
         Assert.Equal(kind == RoadBlockKind.Bridge, block.Structure is not null);
         if (block.Structure is { } s) AssertWellFormed(s);
+    }
+
+    [Fact]
+    public void A_flat_block_draws_each_dash_and_edge_line_as_one_quad_however_finely_it_is_cut()
+    {
+        var coarse = RoadArt.BuildBlock(RoadBlockKind.Flat, 24f, 1).Markings;
+        var fine = RoadArt.BuildBlock(RoadBlockKind.Flat, 24f, 48).Markings;
+        // Twelve dashes of the two-unit period and the two edge lines.
+        Assert.Equal((12 + 2) * 2, fine.TriangleCount);
+        Assert.Equal(coarse.TriangleCount, fine.TriangleCount);
     }
 
     [Fact]

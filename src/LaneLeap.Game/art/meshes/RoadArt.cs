@@ -24,6 +24,7 @@ public static class RoadArt
     public const int DefaultSegments = 48;
 
     private const float MarkLift = 0.01f;
+    private const float StraightTolerance = 1e-5f;
     private const float DeckThickness = 0.3f;
     private const float DashPeriod = 2.0f;
 
@@ -125,6 +126,13 @@ public static class RoadArt
         foreach (float z in zs)
             if (z > z0 && z < z1) cuts.Add(z);
         cuts.Add(z1);
+        // Where the road runs straight a cut adds triangles and no shape, so only bends keep theirs.
+        for (int i = cuts.Count - 2; i >= 1; i--)
+        {
+            float a = cuts[i - 1], m = cuts[i], c = cuts[i + 1];
+            float straight = p.HeightAt(a) + (p.HeightAt(c) - p.HeightAt(a)) * (m - a) / (c - a);
+            if (MathF.Abs(p.HeightAt(m) - straight) < StraightTolerance) cuts.RemoveAt(i);
+        }
         for (int i = 0; i + 1 < cuts.Count; i++)
         {
             float a = cuts[i], c = cuts[i + 1], ha = p.HeightAt(a) + lift, hc = p.HeightAt(c) + lift;
