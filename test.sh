@@ -30,9 +30,17 @@ else
 fi
 status=$?
 
+# Formatting follows .editorconfig; a difference counts as one failure.
+format_failed=0
+if ! dotnet format LaneLeap.slnx --verify-no-changes --no-restore; then
+  echo "Formatting differs from .editorconfig: run 'dotnet format LaneLeap.slnx'."
+  format_failed=1
+  status=1
+fi
+
 total() { grep -ho "<Counters [^>]*" "$results"/*.trx 2>/dev/null | grep -o " $1=\"[0-9]*\"" | grep -o "[0-9]*" | awk '{s+=$1} END {print s+0}'; }
 passed=$(total passed)
-failed=$(( $(total failed) + $(total error) + $(total timeout) + $(total aborted) ))
+failed=$(( $(total failed) + $(total error) + $(total timeout) + $(total aborted) + format_failed ))
 skipped=$(( $(total total) - $(total executed) ))
 if [ "$status" -ne 0 ] && [ "$failed" -eq 0 ]; then failed=1; fi
 echo "$passed passed, $failed failed, $skipped skipped"

@@ -1,9 +1,9 @@
 using System.Diagnostics;
-using Raylib_cs;
-using static Raylib_cs.Raylib;
 using LaneLeap.Engine.Audio;
 using LaneLeap.Engine.Hosting;
 using LaneLeap.Engine.Input;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
 
 namespace LaneLeap.Engine.Raylib;
 

@@ -50,7 +50,8 @@ public class DesktopWindowTests
             {
                 seen.Add(Look(runtime));
                 runtime.App.CaptureScreenshot(Shot("1280x720"));
-            }));
+            }
+            ));
             var host = new RaylibHost(runtime, new RaylibHostOptions
             {
                 Frames = 70, Vsync = false, Audio = false, FrameSeconds = 1.0 / 60.0, DesktopWindow = true,

@@ -48,7 +48,8 @@ public class GameMomentsTests : IClassFixture<SharedWindow>
             {
                 fovInSlowMotion = Gamemanager.Instance.maincamera!.FieldOfView;
                 runtime.App.CaptureScreenshot(Shot("drive-slow-motion.png"));
-            }));
+            }
+            ));
             moments.Script.Add((900, () => GameEventHendler.Instance.NewMissioncreated()));
             moments.Script.Add((1150, () => runtime.App.CaptureScreenshot(Shot("drive-next-theme.png"))));
         }

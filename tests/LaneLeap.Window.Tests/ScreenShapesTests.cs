@@ -47,18 +47,21 @@ public class ScreenShapesTests
         {
             Look();
             runtime.App.CaptureScreenshot(Shot("menu"));
-        }));
+        }
+        ));
         script.Steps.Add((35, () =>
         {
             DataManager.Instance.data!.MissionDifficalty[0] = 1_000_000;
             runtime.Scenes.ActiveScene.FindFirstActive<MainScreen>()!.PlayThrough();
             input.PointerHeld = true;
-        }));
+        }
+        ));
         script.Steps.Add((400, () =>
         {
             Look();
             runtime.App.CaptureScreenshot(Shot("run"));
-        }));
+        }
+        ));
         var options = TestWorld.PhotoRun(410, width, height);
         Assert.Equal(0, new RaylibHost(runtime, new RaylibHostOptions
         {

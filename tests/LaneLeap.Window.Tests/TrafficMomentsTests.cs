@@ -30,7 +30,8 @@ public class TrafficMomentsTests : IClassFixture<SharedWindow>
             {
                 var spawner = Cargenerate.Instance;
                 if (spawner.obscars.ObsCar.Length == 0) TrafficSetup.Configure(spawner, new WorldMaterials());
-            }));
+            }
+            ));
             script.Steps.Add((120, () =>
             {
                 var spawner = Cargenerate.Instance;
@@ -42,7 +43,8 @@ public class TrafficMomentsTests : IClassFixture<SharedWindow>
                 cars.Add(Spawn(spawner, new Vector3(WorldGeometry.RightLane, road, player.Z + 2.4f)));
                 // The picture holds still: the run pauses with the cars in place.
                 Gamemanager.Instance.Gamestart = false;
-            }));
+            }
+            ));
             script.Steps.Add((200, () => runtime.App.CaptureScreenshot(Shot("traffic-ahead.png"))));
             script.Steps.Add((205, () => GameEventHendler.Instance.FreesPowerCollect()));
             script.Steps.Add((215, () => runtime.App.CaptureScreenshot(Shot("traffic-frozen.png"))));
@@ -50,7 +52,8 @@ public class TrafficMomentsTests : IClassFixture<SharedWindow>
             {
                 GameEventHendler.Instance.FreesPowerCompleted();
                 cars[0].GetComponent<Pathfollower>()!.Wreck();
-            }));
+            }
+            ));
             script.Steps.Add((260, () => runtime.App.CaptureScreenshot(Shot("traffic-wreck.png"))));
         }
         var host = new RaylibHost(runtime, TestWorld.PhotoRun(270));

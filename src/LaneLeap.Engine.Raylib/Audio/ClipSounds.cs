@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
+using LaneLeap.Engine.Audio;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using LaneLeap.Engine.Audio;
 
 namespace LaneLeap.Engine.Raylib;
 

@@ -1,5 +1,5 @@
-using static Raylib_cs.Raylib;
 using LaneLeap.Engine.Audio;
+using static Raylib_cs.Raylib;
 
 namespace LaneLeap.Engine.Raylib;
 

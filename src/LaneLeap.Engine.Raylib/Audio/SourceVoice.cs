@@ -1,6 +1,6 @@
+using LaneLeap.Engine.Audio;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using LaneLeap.Engine.Audio;
 
 namespace LaneLeap.Engine.Raylib;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
+using LaneLeap.Engine.Input;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using LaneLeap.Engine.Input;
 using EngineButton = LaneLeap.Engine.Input.GamepadButton;
 using RlButton = Raylib_cs.GamepadButton;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Raylib_cs;
-using static Raylib_cs.Raylib;
 using LaneLeap.Engine.Scenes;
 using LaneLeap.Engine.UI;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
 
 namespace LaneLeap.Engine.Raylib;

@@ -1,7 +1,7 @@
 using System.Numerics;
+using LaneLeap.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using LaneLeap.Engine.Rendering;
 
 namespace LaneLeap.Engine.Raylib;
 

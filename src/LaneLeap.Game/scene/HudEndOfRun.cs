@@ -7,8 +7,8 @@ using LaneLeap.Game.Services;
 using LaneLeap.Game.UI;
 using static LaneLeap.Game.Scene.HudWidgets;
 using Colors = LaneLeap.Game.Scene.HudStyle.Colors;
-using Fonts = LaneLeap.Game.Scene.HudStyle.Fonts;
 using End = LaneLeap.Game.Scene.HudStyle.EndOfRun;
+using Fonts = LaneLeap.Game.Scene.HudStyle.Fonts;
 using MiniCarStyle = LaneLeap.Game.Scene.HudStyle.MiniCar;
 using Panels = LaneLeap.Game.Scene.HudStyle.Panels;
 

@@ -5,11 +5,11 @@ using LaneLeap.Engine.Scenes;
 using LaneLeap.Engine.UI;
 using LaneLeap.Game.Core;
 using LaneLeap.Game.Meta;
-using LaneLeap.Game.UI;
 using LaneLeap.Game.Missions;
-using MissionType = LaneLeap.Game.Missions.MissionController.MissionType;
+using LaneLeap.Game.UI;
 using LaneLeap.Game.Vehicle;
 using LaneLeap.Game.World;
+using MissionType = LaneLeap.Game.Missions.MissionController.MissionType;
 
 namespace LaneLeap.Game.Services;
 

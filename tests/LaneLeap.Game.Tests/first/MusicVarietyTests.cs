@@ -15,16 +15,16 @@ public class MusicVarietyTests
         // Eight bars (13.7 s) are one section; every later section must sound unlike every earlier one.
         int section = samples.Length / 4;
         for (int a = 0; a < 4; a++)
-        for (int b = a + 1; b < 4; b++)
-        {
-            double difference = 0, level = 0;
-            for (int i = 0; i < section; i++)
+            for (int b = a + 1; b < 4; b++)
             {
-                double x = samples[a * section + i], y = samples[b * section + i];
-                difference += (x - y) * (x - y);
-                level += x * x;
+                double difference = 0, level = 0;
+                for (int i = 0; i < section; i++)
+                {
+                    double x = samples[a * section + i], y = samples[b * section + i];
+                    difference += (x - y) * (x - y);
+                    level += x * x;
+                }
+                Assert.True(difference > 0.3 * level, $"section {b} replays section {a}");
             }
-            Assert.True(difference > 0.3 * level, $"section {b} replays section {a}");
-        }
     }
 }

@@ -1,7 +1,7 @@
 using LaneLeap.Game.Core;
-using LaneLeap.TestKit;
 using LaneLeap.Game.Missions;
 using LaneLeap.Game.UI;
+using LaneLeap.TestKit;
 
 namespace LaneLeap.Game.Tests.Missions;
 

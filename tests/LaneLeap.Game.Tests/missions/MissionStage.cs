@@ -1,8 +1,8 @@
 using LaneLeap.Game.Core;
-using LaneLeap.TestKit;
 using LaneLeap.Game.Missions;
 using LaneLeap.Game.UI;
 using LaneLeap.Game.Vehicle;
+using LaneLeap.TestKit;
 
 namespace LaneLeap.Game.Tests.Missions;
 

@@ -90,7 +90,9 @@ public static class PlayerCarArt
     private static CarDesign FireEngine(Color stripe) =>
         CarShapes.Truck("Firecar", Color.FromHex("#D7261E"), 2.6f, 1.0f) with
         {
-            Accent = stripe, CabinTop = 0.98f, SideWindows = 2,
+            Accent = stripe,
+            CabinTop = 0.98f,
+            SideWindows = 2,
             Features = CarFeatures.CargoBox | CarFeatures.Ladder | CarFeatures.Lockers | CarFeatures.SideStripe | CarFeatures.AmbulanceLightBar,
         };
 }

@@ -113,7 +113,8 @@ internal static class MusicLoop
             for (int step = 0; step < StepsPerBar; step++)
             {
                 var tone = Tone.Steady(Waveform.Square, Pitch.Hz(chord[step % chord.Length]), StepSeconds * 0.7, blip, 0.09f)
-                    with { PulseWidth = 0.25 };
+                    with
+                { PulseWidth = 0.25 };
                 tone.AddWrapped(loop, Step(bar, step));
             }
         }
