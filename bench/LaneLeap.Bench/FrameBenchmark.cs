@@ -88,7 +88,7 @@ public static class FrameBenchmark
         double mean = 0;
         foreach (long t in ticks) mean += t;
         mean = mean / frames * toMicros;
-        double p99 = ticks[Math.Min(frames - 1, (int)Math.Ceiling(frames * 0.99) - 1)] * toMicros;
+        double p99 = FrameKindStats.AtFraction(ticks, 0.99) * toMicros;
         double fps = frames / (elapsed / (double)Stopwatch.Frequency);
         return new FrameBenchmarkResult(frames, fps, mean, p99, cpuMean, allocated, kinds);
     }

@@ -50,6 +50,10 @@ public sealed class FrameKindStats
         if (ticks.Count == 0) return 0;
         var sorted = ticks.ToArray();
         Array.Sort(sorted);
-        return sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * fraction) - 1)];
+        return AtFraction(sorted, fraction);
     }
+
+    /// <summary>The value below which <paramref name="fraction"/> of an already sorted array lies.</summary>
+    public static long AtFraction(long[] sorted, double fraction) =>
+        sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * fraction) - 1)];
 }

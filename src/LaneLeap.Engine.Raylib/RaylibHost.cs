@@ -218,7 +218,10 @@ public sealed class RaylibHost : IHost
     {
         if (IsKeyPressed(KeyboardKey.F11)) ToggleFullscreenWindow();
         if (!IsWindowState(ConfigFlags.BorderlessWindowMode))
-            _windowed = new WindowPlacement(GetScreenWidth(), GetScreenHeight(), (int)GetWindowPosition().X, (int)GetWindowPosition().Y, false);
+        {
+            var position = GetWindowPosition();
+            _windowed = new WindowPlacement(GetScreenWidth(), GetScreenHeight(), (int)position.X, (int)position.Y, false);
+        }
         var app = _runtime.App;
         app.ScreenWidth = Math.Max(1, GetRenderWidth());
         app.ScreenHeight = Math.Max(1, GetRenderHeight());

@@ -1,3 +1,4 @@
+using System.Text;
 using LaneLeap.Engine.Files;
 
 namespace LaneLeap.Engine;
@@ -64,7 +65,7 @@ public sealed class GameLog : IDisposable
         {
             var stamped = Stamp(line);
             _file.WriteLine(stamped);
-            _fileBytes += stamped.Length + 1;
+            _fileBytes += Encoding.UTF8.GetByteCount(stamped) + 1;
             if (_fileBytes < MaxFileBytes || _filePath is null) return;
             _file.Dispose();
             _file = null;

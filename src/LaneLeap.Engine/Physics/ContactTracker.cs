@@ -119,14 +119,24 @@ internal sealed class ContactTracker : INarrowPhaseFilter
     // An insertion sort: a step reports a handful of pairs, and List.Sort with a comparer makes a delegate on every call.
     private static void SortSince(List<ContactEvent> events, int start)
     {
-        var order = ContactEventOrder.Instance;
         for (int i = start + 1; i < events.Count; i++)
         {
             var item = events[i];
             int j = i - 1;
-            for (; j >= start && order.Compare(events[j], item) > 0; j--) events[j + 1] = events[j];
+            for (; j >= start && Compare(events[j], item) > 0; j--) events[j + 1] = events[j];
             events[j + 1] = item;
         }
+    }
+
+    // By the pair of shape ids, then the kind: an order that does not depend on the process.
+    private static int Compare(in ContactEvent x, in ContactEvent y)
+    {
+        var a = PairKey.Of(x.A.ShapeId, x.B.ShapeId);
+        var b = PairKey.Of(y.A.ShapeId, y.B.ShapeId);
+        int byLow = a.Low.CompareTo(b.Low);
+        if (byLow != 0) return byLow;
+        int byHigh = a.High.CompareTo(b.High);
+        return byHigh != 0 ? byHigh : x.Kind.CompareTo(y.Kind);
     }
 
     /// <summary>Drops every episode of a shape that left the world, without reporting an exit.</summary>

@@ -132,8 +132,7 @@ public sealed partial class Gamemanager
     {
         var label = UIManager.Instance.Remainingdistance;
         if (missionController is not { } mission || label is null) return;
-        label.Text = MissionGoals.Number(mission._Firsttarget) + CombinTwoeMission.Gap + mission._Sortfirstmission + CombinTwoeMission.Joiner
-            + MissionGoals.Number(mission._Secondtarget) + CombinTwoeMission.Gap + mission._SortSecondmission;
+        label.Text = CombinTwoeMission.PairText(mission._Firsttarget, mission._Sortfirstmission, mission._Secondtarget, mission._SortSecondmission);
     }
 
     /// <summary>

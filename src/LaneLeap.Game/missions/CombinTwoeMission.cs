@@ -161,8 +161,12 @@ public sealed class CombinTwoeMission : MissionController
         var label = UIManager.Instance.Remainingdistance;
         if (label is null) return;
         if (_labelFirst == _Fremanig && _labelSecond == _Sremaining && ReferenceEquals(label.Text, _labelText)) return;
-        _labelText = MissionGoals.Number(_Fremanig) + Gap + Fsortdis + Joiner + MissionGoals.Number(_Sremaining) + Gap + Ssortdis;
+        _labelText = PairText(_Fremanig, Fsortdis, _Sremaining, Ssortdis);
         (_labelFirst, _labelSecond) = (_Fremanig, _Sremaining);
         label.Text = _labelText;
     }
+
+    /// <summary>Both goals' amounts with their short labels, as the remaining label shows them.</summary>
+    internal static string PairText(float first, string firstLabel, float second, string secondLabel) =>
+        MissionGoals.Number(first) + Gap + firstLabel + Joiner + MissionGoals.Number(second) + Gap + secondLabel;
 }

@@ -222,12 +222,12 @@ public sealed class AutoplayDriver : IInputSource
             _cooldownFrames--;
             return;
         }
-        float ahead = NearestTrafficAhead(car, otherLane: false, out _);
+        float ahead = NearestTrafficAhead(car, otherLane: false);
         bool shielded = Pathgeneration.Instance.SPGenerate && Wants(MissionType.gameover);
         if (shielded)
         {
             // A shield wrecks what it touches and lasts only seconds: stay in the lane whose traffic comes first.
-            if (car.isground && NearestTrafficAhead(car, otherLane: true, out _) < ahead) ChangeLane(car);
+            if (car.isground && NearestTrafficAhead(car, otherLane: true) < ahead) ChangeLane(car);
             return;
         }
         var ui = UIManager.Instance;
@@ -246,7 +246,7 @@ public sealed class AutoplayDriver : IInputSource
             return;
         }
         bool otherLaneLit = (ui.LeftCoin || ui.RightCoin) && !jumpPays;
-        if (wantsCoins && otherLaneLit && car.isground && NearestTrafficAhead(car, otherLane: true, out _) > CoinLaneGap)
+        if (wantsCoins && otherLaneLit && car.isground && NearestTrafficAhead(car, otherLane: true) > CoinLaneGap)
         {
             ChangeLane(car); // the traffic there pays when leapt
             return;
@@ -303,7 +303,7 @@ public sealed class AutoplayDriver : IInputSource
         return choice;
     }
 
-    private static bool OtherLaneClear(Carcuntroller car) => NearestTrafficAhead(car, otherLane: true, out _) > LookAhead;
+    private static bool OtherLaneClear(Carcuntroller car) => NearestTrafficAhead(car, otherLane: true) > LookAhead;
 
     private void ChangeLane(Carcuntroller car)
     {
@@ -324,9 +324,8 @@ public sealed class AutoplayDriver : IInputSource
     }
 
     /// <summary>Distance along the road to the closest unwrecked traffic car in the car's lane (or the other one), or infinity.</summary>
-    private static float NearestTrafficAhead(Carcuntroller car, bool otherLane, out SceneObject? oncoming)
+    private static float NearestTrafficAhead(Carcuntroller car, bool otherLane)
     {
-        oncoming = null;
         var position = car.Transform.Position;
         float laneX = otherLane ? car.changepath : -car.changepath;
         float nearest = float.PositiveInfinity;
@@ -337,11 +336,7 @@ public sealed class AutoplayDriver : IInputSource
             if (other == null || !other.CompareTag(Tags.Traffic)) continue;
             var p = other.Transform.Position;
             float dz = p.Z - position.Z;
-            if (dz > 0f && MathF.Abs(p.X - laneX) < SameLane && dz < nearest)
-            {
-                nearest = dz;
-                oncoming = other;
-            }
+            if (dz > 0f && MathF.Abs(p.X - laneX) < SameLane && dz < nearest) nearest = dz;
         }
         return nearest;
     }

@@ -53,9 +53,12 @@ public class _UILayoutManual : Component, IUpdate
         currentScreenRatio = ScreenShape.Ratio(currentScreenSize.X, currentScreenSize.Y, RatioDecimals);
     }
 
+    // Only portrait screens of another shape than the one the layout was made for are adjusted.
+    private bool Adjusts => currentScreenRatio != editorScreenRatio && ScreenShape.IsPortrait(currentScreenSize.X, currentScreenSize.Y);
+
     private void Apply()
     {
-        if (currentScreenRatio != editorScreenRatio && ScreenShape.IsPortrait(currentScreenSize.X, currentScreenSize.Y)) AutoUISetting();
+        if (Adjusts) AutoUISetting();
     }
 
     /// <summary>Adjusts every entry in list order.</summary>
@@ -114,7 +117,7 @@ public class _UILayoutManual : Component, IUpdate
 
     private void Restore()
     {
-        bool adjusted = currentScreenRatio != editorScreenRatio && ScreenShape.IsPortrait(currentScreenSize.X, currentScreenSize.Y);
+        bool adjusted = Adjusts;
         for (int i = 0; i < SetObjects.Count && i < _authored.Length; i++)
         {
             var entry = SetObjects[i];
