@@ -102,6 +102,7 @@ public static class PlayerCarTemplates
         var extent = max - min;
         visual.Transform.LocalScale = new Vector3(size.X / extent.X, size.Y / extent.Y, size.Z / extent.Z);
         visual.Transform.LocalPosition = -(min + max) * 0.5f * visual.Transform.LocalScale;
-        visual.AddComponent<ShieldGlow>().Bubble = visual.AddMesh(mesh, material);
+        var renderer = visual.AddMesh(mesh, material);
+        visual.AddComponent<ShieldGlow>().Bubble = renderer;
     }
 }
