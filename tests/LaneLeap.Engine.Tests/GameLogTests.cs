@@ -4,11 +4,11 @@ namespace LaneLeap.Engine.Tests;
 
 public sealed class GameLogTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("lane-leap-log-").FullName;
+    private readonly ScratchFolder _folder = new(create: true);
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _folder.Dispose();
 
-    private string LogPath => Path.Combine(_folder, "lane-leap.log");
+    private string LogPath => _folder.File("lane-leap.log");
 
     [Fact]
     public void The_log_file_is_rotated_at_its_bound_and_keeps_the_latest_lines()
@@ -103,12 +103,12 @@ public sealed class GameLogTests : IDisposable
         Assert.Equal([" Warning: low", " Error: broken"], File.ReadAllLines(LogPath).Select(l => l[23..]));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("fifo")]
     [InlineData("link to an outside file")]
     public async Task A_log_file_that_is_not_a_regular_file_is_refused_in_one_warning_without_hanging(string kind)
     {
-        if (!OperatingSystem.IsLinux()) return;
+        Skip.IfNot(OperatingSystem.IsLinux(), "the fifo and the link are planted with Linux tools");
         string outside = Path.Combine(_folder, "outside.txt");
         File.WriteAllText(outside, "not the game's");
         if (kind == "fifo")
