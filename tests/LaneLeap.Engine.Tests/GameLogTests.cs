@@ -44,6 +44,65 @@ public sealed class GameLogTests : IDisposable
         Assert.Matches(@"^\d{4}-\d{2}-\d{2} \d{2}:\d{2}:\d{2}\.\d{3} null$", lines[^1]);
     }
 
+    [Fact]
+    public void A_line_formatted_into_a_buffer_is_kept_and_written_without_allocating()
+    {
+        Span<char> buffer = stackalloc char[16];
+        using (var log = new GameLog { WriteToConsole = false })
+        {
+            log.OpenFile(LogPath);
+            log.Info("warm");
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++)
+            {
+                i.TryFormat(buffer[1..], out int written);
+                buffer[0] = '<';
+                log.Info(buffer[..(written + 1)]);
+            }
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(["<98", "<99"], log.Lines.Skip(99));
+            Assert.True(log.Contains("<7"));
+        }
+
+        Assert.EndsWith(" <99", File.ReadAllLines(LogPath)[^1]);
+    }
+
+    /// <summary>Lines of every length, some longer than the whole ring, wrap the in-memory copy many times.</summary>
+    [Fact]
+    public void The_in_memory_copy_keeps_the_newest_lines_intact_and_in_order_as_it_wraps()
+    {
+        var log = new GameLog { WriteToConsole = false };
+        var written = new List<string>();
+        var random = new Random(5);
+        for (int i = 0; i < 40_000; i++)
+        {
+            int length = i % 997 == 0 ? GameLog.MemoryChars + 10 : random.Next(0, 90);
+            string line = i + new string((char)('a' + i % 26), length);
+            written.Add(line.Length > GameLog.MemoryChars ? line[..GameLog.MemoryChars] : line);
+            log.Info(line);
+        }
+
+        var kept = log.Lines;
+        Assert.InRange(kept.Count, 1, GameLog.MemoryLines);
+        Assert.Equal(written.Skip(written.Count - kept.Count), kept);
+        Assert.True(kept.Sum(l => l.Length) <= GameLog.MemoryChars);
+        Assert.Equal(1, log.Count(written[^1]));
+    }
+
+    [Fact]
+    public void Warnings_and_errors_carry_their_level_in_the_file_but_not_in_memory()
+    {
+        using (var log = new GameLog { WriteToConsole = false })
+        {
+            log.OpenFile(LogPath);
+            log.Warning("low");
+            log.Error("broken");
+            Assert.Equal(["low", "broken"], log.Lines);
+        }
+
+        Assert.Equal([" Warning: low", " Error: broken"], File.ReadAllLines(LogPath).Select(l => l[23..]));
+    }
+
     [SkippableTheory]
     [InlineData("fifo")]
     [InlineData("link to an outside file")]

@@ -57,11 +57,11 @@ public static class RoadBlockTemplates
         var apron = new SceneObject("Apron");
         var art = apron.AddChild(new SceneObject("Art"));
         art.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
-        AddRenderer(apron, "LeftLane", lanes.Left, materials.LeftLane);
-        AddRenderer(apron, "RightLane", lanes.Right, materials.RightLane);
-        AddRenderer(art, "Markings", meshes.Markings, materials.Art.Markings);
-        AddRenderer(art, "Kerbs", meshes.Kerbs, materials.Art.Painted);
-        AddRenderer(apron, "Ground", Ground(Road.BlockLength, "apron ground"), materials.Art.Scenery);
+        apron.AddMeshChild("LeftLane", lanes.Left, materials.LeftLane);
+        apron.AddMeshChild("RightLane", lanes.Right, materials.RightLane);
+        art.AddMeshChild("Markings", meshes.Markings, materials.Art.Markings);
+        art.AddMeshChild("Kerbs", meshes.Kerbs, materials.Art.Painted);
+        apron.AddMeshChild("Ground", Ground(Road.BlockLength, "apron ground"), materials.Art.Scenery);
         return apron;
     }
 
@@ -89,12 +89,12 @@ public static class RoadBlockTemplates
         var art = surface.AddChild(new SceneObject("Art"));
         art.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
         // The two lanes carry the indicator materials; the markings lie just above them.
-        AddRenderer(surface, "LeftLane", lanes.Left, materials.LeftLane);
-        AddRenderer(surface, "RightLane", lanes.Right, materials.RightLane);
-        AddRenderer(art, "Markings", meshes.Markings, materials.Art.Markings);
-        AddRenderer(art, "Kerbs", meshes.Kerbs, materials.Art.Painted);
-        if (meshes.Structure is { } structure) AddRenderer(art, "Structure", structure, materials.Art.Painted);
-        if (ground is not null) AddRenderer(surface, "Ground", ground, materials.Art.Scenery);
+        surface.AddMeshChild("LeftLane", lanes.Left, materials.LeftLane);
+        surface.AddMeshChild("RightLane", lanes.Right, materials.RightLane);
+        art.AddMeshChild("Markings", meshes.Markings, materials.Art.Markings);
+        art.AddMeshChild("Kerbs", meshes.Kerbs, materials.Art.Painted);
+        if (meshes.Structure is { } structure) art.AddMeshChild("Structure", structure, materials.Art.Painted);
+        if (ground is not null) surface.AddMeshChild("Ground", ground, materials.Art.Scenery);
         AddSegmentColliders(surface, profile);
         AddDiamondPoints(surface, profile, waypoint);
 
@@ -109,14 +109,6 @@ public static class RoadBlockTemplates
             waypoint.mypoint.Add(point.Transform);
         }
         return root;
-    }
-
-    private static void AddRenderer(SceneObject parent, string name, Mesh mesh, Material material)
-    {
-        var obj = parent.AddChild(new SceneObject(name));
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
     }
 
     /// <summary>One tilted solid box per straight stretch, so the car rests on the same line it follows.</summary>
