@@ -4,6 +4,7 @@ using LaneLeap.Engine.Rendering;
 using LaneLeap.Engine.Scenes;
 using LaneLeap.Game.Art;
 using LaneLeap.Game.Core;
+using LaneLeap.Game.Services;
 using LaneLeap.Game.World;
 using Road = LaneLeap.Game.Scene.SceneTuning.Road;
 
@@ -101,14 +102,57 @@ public static class RoadBlockTemplates
         var end = root.AddChild(new SceneObject("End"));
         end.Transform.LocalPosition = new Vector3(0f, 0f, profile.Length);
 
-        var points = root.AddChild(new SceneObject("Waypoints"));
-        for (int i = 0; i < profile.WaypointCount; i++)
-        {
-            var point = points.AddChild(new SceneObject("Waypoint--" + i));
-            point.Transform.LocalPosition = new Vector3(0f, profile.WaypointY(i), profile.WaypointZ(i));
-            waypoint.mypoint.Add(point.Transform);
-        }
+        LayWaypoints(root, surface, profile, waypoint);
         return root;
+    }
+
+    private static readonly Template WaypointTemplate = new("Waypoint", static () => new SceneObject("Waypoint"));
+
+    /// <summary>Drawn in this colour by the F4 overlay.</summary>
+    private static readonly Color PathColour = Color.FromHex("#FF3FD2");
+
+    /// <summary>
+    /// Authors the waypoints with the tools: a run at half the spacing, taken into the list, thinned
+    /// to every second waypoint and taken again, then dropped onto the surface. The run ends half a
+    /// step past the last waypoint, so its count is odd and the thinning keeps the waypoint at the
+    /// block's start: the kept ones fall on the layout's spacing, which the build checks.
+    /// </summary>
+    private static void LayWaypoints(SceneObject root, SceneObject surface, RoadLayout profile, Waypoint waypoint)
+    {
+        const float Half = Road.WaypointSpacing * 0.5f;
+        var runStart = surface.AddChild(new SceneObject("WaypointsStart"));
+        var runEnd = surface.AddChild(new SceneObject("WaypointsEnd"));
+        runEnd.Transform.LocalPosition = new Vector3(0f, 0f, profile.WaypointZ(profile.WaypointCount - 1) + Half);
+
+        var points = root.AddChild(new SceneObject("Waypoints"));
+        var pointset = points.AddComponent<Pointset>();
+        pointset.Startpoint = runStart.Transform;
+        pointset.lastpoint = runEnd.Transform;
+        pointset.gb = WaypointTemplate;
+        pointset.gape = Half;
+        points.AddComponent<DrawPath>().LineColor = PathColour;
+        var setlist = points.AddComponent<Setlist>();
+        setlist.current = root;
+        setlist.DrowPath = points;
+        points.AddComponent<odddestroy>().current = root;
+
+        pointset.start = true;
+        pointset.Lay();
+        pointset.start = false;
+        setlist.setlist = true;
+        setlist.Set();
+        points.GetComponent<odddestroy>()!.Thin();
+        setlist.Set();
+        setlist.setlist = false;
+
+        var laid = waypoint.mypoint;
+        if (laid.Count != profile.WaypointCount) throw new InvalidOperationException($"Road block '{profile.Name}': {laid.Count} waypoints laid, its layout has {profile.WaypointCount}.");
+        for (int i = 0; i < laid.Count; i++)
+        {
+            var at = laid[i].LocalPosition;
+            if (at.Z != profile.WaypointZ(i)) throw new InvalidOperationException($"Road block '{profile.Name}': waypoint {i} laid at z {at.Z}, its layout has {profile.WaypointZ(i)}.");
+            laid[i].LocalPosition = at with { Y = profile.WaypointY(i) };
+        }
     }
 
     /// <summary>One tilted solid box per straight stretch, so the car rests on the same line it follows.</summary>
