@@ -67,6 +67,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         DrawAll(_transparent);
         Rlgl.EnableDepthMask();
+        DebugLinesRenderer.Draw(runtime.Rendering.DebugLines);
         EndMode3D();
         _opaque.Clear();
         _transparent.Clear();

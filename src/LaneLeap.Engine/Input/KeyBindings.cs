@@ -9,8 +9,8 @@ public sealed class KeyBindings
 {
     public const int Slots = 2;
 
-    /// <summary>The window host keeps this key for its frame-rate overlay.</summary>
-    public const Key Reserved = Key.F3;
+    /// <summary>Kept for the overlays: F3 the frame rate (the window host's), F4 the road's paths.</summary>
+    public static bool IsReserved(Key key) => key is Key.F3 or Key.F4;
 
     private static readonly Key[] DefaultKeys =
     [
@@ -33,7 +33,7 @@ public sealed class KeyBindings
     public bool IsDefault => _keys.AsSpan().SequenceEqual(DefaultKeys);
 
     /// <summary>Whether a key can be given to an action at all.</summary>
-    public static bool CanBind(Key key) => key is > Key.None and < Key.Count and not Reserved;
+    public static bool CanBind(Key key) => key is > Key.None and < Key.Count && !IsReserved(key);
 
     /// <summary>The action and slot the key drives, if any.</summary>
     public bool TryFind(Key key, out GameAction action, out int slot)

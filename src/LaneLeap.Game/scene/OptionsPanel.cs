@@ -44,7 +44,7 @@ public static class OptionsPanel
             screen.FullscreenOn, screen.SetFullscreen);
 
         BuildKeys(card, screen);
-        Label(card, "FixedKeys", "F3  frame rate      F11  fullscreen", Fonts.Small, Centre, new Vector2(0f, Style.FixedKeysY), Style.Line, Style.Hint);
+        Label(card, "FixedKeys", "F3  frame rate     F4  paths     F11  fullscreen", Fonts.Small, Centre, new Vector2(0f, Style.FixedKeysY), Style.Line, Style.Hint);
         screen.Status = Label(card, "Status", OptionsScreen.Hint, Fonts.Small, Centre, new Vector2(0f, Style.StatusY), Style.Line, Style.Heading);
         TextButton(card, ResetName, "RESET KEYS", Colors.Orange, Centre, new Vector2(-Style.ButtonX, Style.ButtonsY), Style.Button, screen.ResetKeys);
         TextButton(card, "Close", "CLOSE", Colors.Green, Centre, new Vector2(Style.ButtonX, Style.ButtonsY), Style.Button, () => Close(panel));

@@ -156,12 +156,13 @@ public class InputActionsTests
         { "a free key", GameAction.Jump, 1, Key.K, new(RebindResult.Bound, GameAction.Jump, 1, Key.K, Key.None) },
         { "the key it has", GameAction.Jump, 0, Key.Space, new(RebindResult.Unchanged, GameAction.Jump, 0, Key.Space, Key.Space) },
         { "another action's key", GameAction.Jump, 0, Key.A, new(RebindResult.Swapped, GameAction.Left, 1, Key.A, Key.Space) },
-        { "the overlay's key", GameAction.Jump, 0, Key.F3, new(RebindResult.Refused, GameAction.Jump, 0, Key.F3, Key.None) },
+        { "the frame-rate overlay's key", GameAction.Jump, 0, Key.F3, new(RebindResult.Refused, GameAction.Jump, 0, Key.F3, Key.None) },
+        { "the path overlay's key", GameAction.Drive, 1, Key.F4, new(RebindResult.Refused, GameAction.Drive, 1, Key.F4, Key.None) },
     };
 
     [Theory]
     [MemberData(nameof(Rebindings))]
-    public void Rebinding_a_slot_takes_a_free_key_swaps_a_taken_one_and_refuses_the_overlay_key(
+    public void Rebinding_a_slot_takes_a_free_key_swaps_a_taken_one_and_refuses_an_overlay_key(
         string _, GameAction action, int slot, Key key, Rebinding expected)
     {
         var keys = new KeyBindings();
