@@ -60,6 +60,9 @@ public sealed class RaylibHost : IHost
     public int FramesRun { get; private set; }
     public int FramesDrawn { get; private set; }
 
+    /// <summary>Where the F3 overlay was drawn in the last frame, in window pixels (y down); empty while hidden.</summary>
+    internal LaneLeap.Engine.UI.RectF DiagnosticsBounds => _overlay.Bounds;
+
     /// <summary>Bytes the draw path allocated after the first few frames (which upload and cache); should stay 0.</summary>
     internal long DrawAllocatedBytesAfterWarmUp { get; private set; }
 

@@ -11,13 +11,16 @@ public enum LogLevel { Info, Warning, Error }
 /// </summary>
 public sealed class GameLog : IDisposable
 {
-    /// <summary>The in-memory copy keeps the latest lines only, in a list that never grows past this.</summary>
+    /// <summary>The in-memory copy keeps the latest lines only, never more than this many.</summary>
     public const int MemoryLines = 8192;
+
+    /// <summary>The in-memory copy's room for characters, made once: it never grows.</summary>
+    public const int MemoryChars = 1 << 18;
 
     /// <summary>The log file is rotated at this size: the older half is kept as ".1", anything older is dropped.</summary>
     public const long MaxFileBytes = 1 << 20;
 
-    private readonly List<string> _lines = new(MemoryLines);
+    private readonly LogMemory _lines = new(MemoryLines, MemoryChars);
     private readonly object _gate = new();
     private const string StampFormat = "yyyy-MM-dd HH:mm:ss.fff";
     private char[] _stampBuffer = new char[256];
@@ -28,7 +31,18 @@ public sealed class GameLog : IDisposable
     /// <summary>Warnings and errors go to the console too; ordinary lines only to the file.</summary>
     public bool WriteToConsole { get; set; } = true;
     public bool KeepInMemory { get; set; } = true;
-    public IReadOnlyList<string> Lines { get { lock (_gate) return _lines.ToArray(); } }
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            lock (_gate)
+            {
+                var lines = new string[_lines.Count];
+                for (int i = 0; i < lines.Length; i++) lines[i] = _lines[i].ToString();
+                return lines;
+            }
+        }
+    }
     public int ErrorCount { get; private set; }
     public int WarningCount { get; private set; }
 
@@ -58,12 +72,12 @@ public sealed class GameLog : IDisposable
 
     private static void Rotate(string path) => File.Move(path, path + ".1", overwrite: true);
 
-    private void WriteToFile(string line)
+    private void WriteToFile(string? prefix, ReadOnlySpan<char> line)
     {
         if (_file is null) return;
         try
         {
-            var stamped = Stamp(line);
+            var stamped = Stamp(prefix, line);
             _file.WriteLine(stamped);
             _fileBytes += Encoding.UTF8.GetByteCount(stamped) + 1;
             if (_fileBytes < MaxFileBytes || _filePath is null) return;
@@ -78,51 +92,56 @@ public sealed class GameLog : IDisposable
         }
     }
 
-    /// <summary>The time and the line in one reused buffer: logging while playing allocates nothing.</summary>
-    private ReadOnlySpan<char> Stamp(string line)
+    /// <summary>The time, the level's prefix and the line in one reused buffer: logging while playing allocates nothing.</summary>
+    private ReadOnlySpan<char> Stamp(string? prefix, ReadOnlySpan<char> line)
     {
-        int length = StampFormat.Length + 1 + line.Length;
+        int length = StampFormat.Length + 1 + (prefix?.Length ?? 0) + line.Length;
         if (_stampBuffer.Length < length) _stampBuffer = new char[Math.Max(length, _stampBuffer.Length * 2)];
         DateTime.Now.TryFormat(_stampBuffer, out int written, StampFormat, System.Globalization.CultureInfo.InvariantCulture);
-        _stampBuffer[written] = ' ';
-        line.CopyTo(0, _stampBuffer, written + 1, line.Length);
-        return _stampBuffer.AsSpan(0, written + 1 + line.Length);
+        _stampBuffer[written++] = ' ';
+        if (prefix is not null)
+        {
+            prefix.CopyTo(0, _stampBuffer, written, prefix.Length);
+            written += prefix.Length;
+        }
+        line.CopyTo(_stampBuffer.AsSpan(written));
+        return _stampBuffer.AsSpan(0, written + line.Length);
     }
 
     public void Info(string message) => Write(LogLevel.Info, message);
+
+    /// <summary>A line formatted into the caller's buffer: kept and written without making a string.</summary>
+    public void Info(ReadOnlySpan<char> message) => Write(LogLevel.Info, message);
     public void Warning(string message) => Write(LogLevel.Warning, message);
     public void Error(string message) => Write(LogLevel.Error, message);
 
-    public bool Contains(string message)
-    {
-        lock (_gate) return _lines.Contains(message);
-    }
+    public bool Contains(string message) => Count(message) > 0;
 
     public int Count(string message)
     {
         int n = 0;
         lock (_gate)
-            foreach (var l in _lines)
-                if (l == message) n++;
+            for (int i = 0; i < _lines.Count; i++)
+                if (_lines[i].SequenceEqual(message)) n++;
         return n;
     }
 
-    public void Write(LogLevel level, string message)
+    public void Write(LogLevel level, string message) => Write(level, message.AsSpan());
+
+    public void Write(LogLevel level, ReadOnlySpan<char> message)
     {
         lock (_gate)
         {
             if (level == LogLevel.Error) ErrorCount++;
             if (level == LogLevel.Warning) WarningCount++;
-            if (KeepInMemory)
-            {
-                if (_lines.Count == MemoryLines) _lines.RemoveRange(0, MemoryLines / 2);
-                _lines.Add(message);
-            }
-            string line = level == LogLevel.Info ? message : $"{level}: {message}";
-            if (WriteToConsole && level != LogLevel.Info) Console.Error.WriteLine(line);
-            WriteToFile(line);
+            if (KeepInMemory) _lines.Add(message);
+            string? prefix = level == LogLevel.Info ? null : LevelPrefix(level);
+            if (WriteToConsole && prefix is not null) Console.Error.WriteLine(prefix + message.ToString());
+            WriteToFile(prefix, message);
         }
     }
+
+    private static string LevelPrefix(LogLevel level) => level == LogLevel.Error ? "Error: " : "Warning: ";
 
     public void Dispose()
     {

@@ -4,11 +4,11 @@ namespace LaneLeap.Engine.Tests;
 
 public sealed class GameLogTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("lane-leap-log-").FullName;
+    private readonly ScratchFolder _folder = new(create: true);
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _folder.Dispose();
 
-    private string LogPath => Path.Combine(_folder, "lane-leap.log");
+    private string LogPath => _folder.File("lane-leap.log");
 
     [Fact]
     public void The_log_file_is_rotated_at_its_bound_and_keeps_the_latest_lines()
@@ -44,12 +44,71 @@ public sealed class GameLogTests : IDisposable
         Assert.Matches(@"^\d{4}-\d{2}-\d{2} \d{2}:\d{2}:\d{2}\.\d{3} null$", lines[^1]);
     }
 
-    [Theory]
+    [Fact]
+    public void A_line_formatted_into_a_buffer_is_kept_and_written_without_allocating()
+    {
+        Span<char> buffer = stackalloc char[16];
+        using (var log = new GameLog { WriteToConsole = false })
+        {
+            log.OpenFile(LogPath);
+            log.Info("warm");
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++)
+            {
+                i.TryFormat(buffer[1..], out int written);
+                buffer[0] = '<';
+                log.Info(buffer[..(written + 1)]);
+            }
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(["<98", "<99"], log.Lines.Skip(99));
+            Assert.True(log.Contains("<7"));
+        }
+
+        Assert.EndsWith(" <99", File.ReadAllLines(LogPath)[^1]);
+    }
+
+    /// <summary>Lines of every length, some longer than the whole ring, wrap the in-memory copy many times.</summary>
+    [Fact]
+    public void The_in_memory_copy_keeps_the_newest_lines_intact_and_in_order_as_it_wraps()
+    {
+        var log = new GameLog { WriteToConsole = false };
+        var written = new List<string>();
+        var random = new Random(5);
+        for (int i = 0; i < 40_000; i++)
+        {
+            int length = i % 997 == 0 ? GameLog.MemoryChars + 10 : random.Next(0, 90);
+            string line = i + new string((char)('a' + i % 26), length);
+            written.Add(line.Length > GameLog.MemoryChars ? line[..GameLog.MemoryChars] : line);
+            log.Info(line);
+        }
+
+        var kept = log.Lines;
+        Assert.InRange(kept.Count, 1, GameLog.MemoryLines);
+        Assert.Equal(written.Skip(written.Count - kept.Count), kept);
+        Assert.True(kept.Sum(l => l.Length) <= GameLog.MemoryChars);
+        Assert.Equal(1, log.Count(written[^1]));
+    }
+
+    [Fact]
+    public void Warnings_and_errors_carry_their_level_in_the_file_but_not_in_memory()
+    {
+        using (var log = new GameLog { WriteToConsole = false })
+        {
+            log.OpenFile(LogPath);
+            log.Warning("low");
+            log.Error("broken");
+            Assert.Equal(["low", "broken"], log.Lines);
+        }
+
+        Assert.Equal([" Warning: low", " Error: broken"], File.ReadAllLines(LogPath).Select(l => l[23..]));
+    }
+
+    [SkippableTheory]
     [InlineData("fifo")]
     [InlineData("link to an outside file")]
     public async Task A_log_file_that_is_not_a_regular_file_is_refused_in_one_warning_without_hanging(string kind)
     {
-        if (!OperatingSystem.IsLinux()) return;
+        Skip.IfNot(OperatingSystem.IsLinux(), "the fifo and the link are planted with Linux tools");
         string outside = Path.Combine(_folder, "outside.txt");
         File.WriteAllText(outside, "not the game's");
         if (kind == "fifo")

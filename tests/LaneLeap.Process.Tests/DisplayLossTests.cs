@@ -23,24 +23,14 @@ public class DisplayLossTests
             using var game = GameProcess.StartOn(display, "--autoplay", "--data-dir", folder);
             var error = game.StandardError.ReadToEndAsync();
             _ = game.StandardOutput.ReadToEndAsync();
-            string log = Path.Combine(folder, "lane-leap.log");
-            var clock = Stopwatch.StartNew();
-            while (!(File.Exists(log) && File.ReadAllText(log).Contains("PathCreate")))
-            {
-                if (game.HasExited) Assert.Fail(await error);
-                Assert.True(clock.Elapsed < GameProcess.Patience, "the game scene did not open");
-                await Task.Delay(100);
-            }
+            await GameProcess.WaitForGameScene(game, folder, error);
             await Task.Delay(TimeSpan.FromSeconds(2));
 
             server.Kill();
             Assert.True(game.WaitForExit(GameProcess.Patience), "the game did not end when its display went away");
 
             Assert.True(game.ExitCode == 6, await error);
-            Assert.True(new FileInfo(Path.Combine(folder, "gameData.Wn")).Length > 0);
-            string[] lines = File.ReadAllLines(log);
-            Assert.Contains(lines, line => line.EndsWith(" Application Quit.", StringComparison.Ordinal));
-            Assert.Contains(lines, line => line.EndsWith(" SavedataAfter", StringComparison.Ordinal));
+            GameProcess.AssertQuitWithSave(folder);
         }
         finally
         {

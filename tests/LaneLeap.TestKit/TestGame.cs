@@ -15,16 +15,16 @@ namespace LaneLeap.TestKit;
 /// </summary>
 public sealed class TestGame : IDisposable
 {
-    private readonly bool _ownsFolder;
+    private readonly ScratchFolder? _ownFolder;
 
-    private TestGame(Runtime runtime, string dataFolder, RecordingAudioBackend audio, ScriptedInput input, FrameRate rate, bool ownsFolder)
+    private TestGame(Runtime runtime, string dataFolder, RecordingAudioBackend audio, ScriptedInput input, FrameRate rate, ScratchFolder? ownFolder)
     {
         Runtime = runtime;
         DataFolder = dataFolder;
         Audio = audio;
         Input = input;
         Rate = rate;
-        _ownsFolder = ownsFolder;
+        _ownFolder = ownFolder;
     }
 
     public Runtime Runtime { get; }
@@ -42,8 +42,8 @@ public sealed class TestGame : IDisposable
     /// <summary>A bare runtime with one scene of the test's own making, loaded at once.</summary>
     public static TestGame Custom(Action<Scene, Runtime>? build = null, int seed = 1, FrameRate? rate = null, string? dataFolder = null)
     {
-        bool owns = dataFolder is null;
-        dataFolder ??= NewDataFolder();
+        var owned = dataFolder is null ? new ScratchFolder() : null;
+        dataFolder ??= owned!.Path;
         var audio = new RecordingAudioBackend();
         var input = new ScriptedInput();
         var runtime = new Runtime(new RuntimeOptions
@@ -57,7 +57,7 @@ public sealed class TestGame : IDisposable
         });
         runtime.Scenes.AddToBuild(new SceneDefinition("test", build ?? ((_, _) => { })));
         using (runtime.MakeCurrent()) runtime.Scenes.LoadSceneNow(0);
-        return new TestGame(runtime, dataFolder, audio, input, rate ?? FrameRate.Hz60, owns);
+        return new TestGame(runtime, dataFolder, audio, input, rate ?? FrameRate.Hz60, owned);
     }
 
     /// <summary>
@@ -67,8 +67,8 @@ public sealed class TestGame : IDisposable
     public static TestGame Game(string? dataFolder = null, int firstScene = GameScenes.Game, int seed = 1, FrameRate? rate = null,
         bool offline = false, Func<bool>? networkProbe = null)
     {
-        bool owns = dataFolder is null;
-        dataFolder ??= NewDataFolder();
+        var owned = dataFolder is null ? new ScratchFolder() : null;
+        dataFolder ??= owned!.Path;
         var audio = new RecordingAudioBackend();
         var input = new ScriptedInput();
         var runtime = GameSetup.CreateRuntime(new GameOptions
@@ -84,7 +84,7 @@ public sealed class TestGame : IDisposable
             Offline = offline,
             NetworkProbe = networkProbe,
         });
-        return new TestGame(runtime, dataFolder, audio, input, rate ?? FrameRate.Hz60, owns);
+        return new TestGame(runtime, dataFolder, audio, input, rate ?? FrameRate.Hz60, owned);
     }
 
     /// <summary>The real game with a run started after its first physics step, as the play control starts one.</summary>
@@ -198,7 +198,6 @@ public sealed class TestGame : IDisposable
     public void Dispose()
     {
         Runtime.Dispose();
-        if (!_ownsFolder) return;
-        try { Directory.Delete(DataFolder, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        _ownFolder?.Dispose();
     }
 }

@@ -7,6 +7,6 @@ public enum Key
     Up, Down, Left, Right,
     W, A, S, D,
     Space, Enter, Escape, P, C, M,
-    F1, F2, F3,
+    F1, F2, F3, F4,
     Count,
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using LaneLeap.Engine;
 using LaneLeap.Game.Core;
 using LaneLeap.Game.UI;
@@ -37,7 +38,8 @@ public sealed class CombinTwoeMission : MissionController
     public float SCurrentprogress;
 
     // What the remaining label last showed, so an unchanged pair costs nothing per frame.
-    private string _labelText = "";
+    private char[] _labelChars = Array.Empty<char>();
+    private int _labelVersion = -1;
     private float _labelFirst = float.NaN;
     private float _labelSecond = float.NaN;
 
@@ -160,13 +162,40 @@ public sealed class CombinTwoeMission : MissionController
     {
         var label = UIManager.Instance.Remainingdistance;
         if (label is null) return;
-        if (_labelFirst == _Fremanig && _labelSecond == _Sremaining && ReferenceEquals(label.Text, _labelText)) return;
-        _labelText = PairText(_Fremanig, Fsortdis, _Sremaining, Ssortdis);
-        (_labelFirst, _labelSecond) = (_Fremanig, _Sremaining);
-        label.Text = _labelText;
+        if (_labelFirst == _Fremanig && _labelSecond == _Sremaining && label.Version == _labelVersion) return;
+        int room = PairRoom(Fsortdis, Ssortdis);
+        if (_labelChars.Length < room) _labelChars = new char[room];
+        label.SetText(_labelChars.AsSpan(0, WritePair(_labelChars, _Fremanig, Fsortdis, _Sremaining, Ssortdis)));
+        (_labelFirst, _labelSecond, _labelVersion) = (_Fremanig, _Sremaining, label.Version);
     }
 
     /// <summary>Both goals' amounts with their short labels, as the remaining label shows them.</summary>
-    internal static string PairText(float first, string firstLabel, float second, string secondLabel) =>
-        MissionGoals.Number(first) + Gap + firstLabel + Joiner + MissionGoals.Number(second) + Gap + secondLabel;
+    internal static string PairText(float first, string firstLabel, float second, string secondLabel)
+    {
+        var text = new char[PairRoom(firstLabel, secondLabel)];
+        return new string(text, 0, WritePair(text, first, firstLabel, second, secondLabel));
+    }
+
+    // The longest text of a float (its shortest round-trip form) has 15 characters.
+    private const int NumberRoom = 16;
+
+    private static int PairRoom(string firstLabel, string secondLabel) =>
+        2 * (NumberRoom + Gap.Length) + firstLabel.Length + Joiner.Length + secondLabel.Length;
+
+    private static int WritePair(Span<char> into, float first, string firstLabel, float second, string secondLabel)
+    {
+        int at = Append(into, 0, first, firstLabel);
+        Joiner.CopyTo(into[at..]);
+        return Append(into, at + Joiner.Length, second, secondLabel);
+    }
+
+    private static int Append(Span<char> into, int at, float amount, string label)
+    {
+        amount.TryFormat(into[at..], out int written, default, CultureInfo.InvariantCulture);
+        at += written;
+        Gap.CopyTo(into[at..]);
+        at += Gap.Length;
+        label.CopyTo(into[at..]);
+        return at + label.Length;
+    }
 }

@@ -40,7 +40,7 @@ public sealed class CoinEffect : GenericS<CoinEffect>
         var car = Gamemanager.Instance.CurrentCar;
         if (Cam is null || CanvasRect is null || Coin is null || car == null) return;
         var start = StartOnCanvas(car!.Transform.Position);
-        Runtime.Log.Info(start.ToString("F1", CultureInfo.InvariantCulture));
+        Runtime.Log.Info(StartLine(start));
         UI_Element = Coin.GetComponent<UiRect>();
         if (UI_Element is not null) UI_Element.AnchoredPosition = start;
         num = number;
@@ -60,6 +60,25 @@ public sealed class CoinEffect : GenericS<CoinEffect>
         var onCanvas = (new Vector2(viewport.X * width, viewport.Y * height) - offset) / scale;
         var rect = CanvasRect!.CanvasRect;
         return onCanvas - rect.Center;
+    }
+
+    // Room for two floats of any size in fixed-point form.
+    private readonly char[] _startLine = new char[96];
+
+    /// <summary>The start point as the log shows it (the vector's own "F1" text) in a reused buffer: a coin burst allocates nothing.</summary>
+    internal ReadOnlySpan<char> StartLine(Vector2 start)
+    {
+        var line = _startLine.AsSpan();
+        var invariant = CultureInfo.InvariantCulture;
+        line[0] = '<';
+        start.X.TryFormat(line[1..], out int at, "F1", invariant);
+        at++;
+        line[at++] = ',';
+        line[at++] = ' ';
+        start.Y.TryFormat(line[at..], out int written, "F1", invariant);
+        at += written;
+        line[at++] = '>';
+        return line[..at];
     }
 
     private RoutinePool<CoinFlightRoutine>? _spreads;

@@ -9,7 +9,7 @@ public sealed class GameDataFileDamageTests : IDisposable
     private static readonly byte[] BackupBytes = GameDataWriter.Encode(TestRecords.Sample(1));
     private static readonly byte[] MainBytes = GameDataWriter.Encode(TestRecords.Sample(2));
 
-    private readonly TemporaryFolder _folder = new();
+    private readonly ScratchFolder _folder = new(create: true);
     private readonly ITestOutputHelper _output;
 
     public GameDataFileDamageTests(ITestOutputHelper output) => _output = output;

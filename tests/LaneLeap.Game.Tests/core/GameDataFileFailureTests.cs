@@ -9,7 +9,7 @@ namespace LaneLeap.Game.Tests.Core;
 /// </summary>
 public sealed class GameDataFileFailureTests : IDisposable
 {
-    private readonly TemporaryFolder _folder = new();
+    private readonly ScratchFolder _folder = new(create: true);
 
     public void Dispose() => _folder.Dispose();
 

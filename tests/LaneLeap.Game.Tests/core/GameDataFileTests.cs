@@ -4,7 +4,7 @@ namespace LaneLeap.Game.Tests.Core;
 
 public sealed class GameDataFileTests : IDisposable
 {
-    private readonly TemporaryFolder _folder = new();
+    private readonly ScratchFolder _folder = new(create: true);
 
     public void Dispose() => _folder.Dispose();
 

@@ -6,7 +6,7 @@ namespace LaneLeap.Game.Tests.Core;
 /// <summary>Files that anyone may have put in the data folder: never read through, never hung on, never copied.</summary>
 public sealed class HostileSaveFileTests : IDisposable
 {
-    private readonly TemporaryFolder _folder = new();
+    private readonly ScratchFolder _folder = new(create: true);
 
     public void Dispose() => _folder.Dispose();
 
@@ -41,11 +41,11 @@ public sealed class HostileSaveFileTests : IDisposable
 
     private static byte[] TestRecordBytes(int n) => GameDataWriter.Encode(TestRecords.Sample(n));
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(Plants))]
     public void A_special_file_as_the_save_is_renamed_aside_unread_and_the_backup_loads(string kind)
     {
-        if (!OperatingSystem.IsLinux()) return;
+        Skip.IfNot(OperatingSystem.IsLinux(), "the plants are made with mkfifo and Linux links");
         var store = new SaveStore(MainPath);
         store.File.Save(TestRecords.Sample(1));
         store.File.Save(TestRecords.Sample(2));
@@ -63,11 +63,11 @@ public sealed class HostileSaveFileTests : IDisposable
         AssertOutsideUntouched(kind);
     }
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(Plants))]
     public void Saving_over_a_special_file_renames_it_aside_and_writes_nothing_through_it(string kind)
     {
-        if (!OperatingSystem.IsLinux()) return;
+        Skip.IfNot(OperatingSystem.IsLinux(), "the plants are made with mkfifo and Linux links");
         var store = new SaveStore(MainPath);
         Plant(kind, MainPath);
         // A folder under the temporary name fails the save instead (see the failure tests).
@@ -97,10 +97,10 @@ public sealed class HostileSaveFileTests : IDisposable
         Assert.Contains("missing", Assert.Single(store.Log));
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_missing_save_beside_a_fifo_backup_is_a_first_run_without_hanging()
     {
-        if (!OperatingSystem.IsLinux()) return;
+        Skip.IfNot(OperatingSystem.IsLinux(), "the plants are made with mkfifo and Linux links");
         Plant("fifo", BackupPath);
         var store = new SaveStore(MainPath);
 

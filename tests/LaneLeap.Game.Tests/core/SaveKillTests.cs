@@ -11,7 +11,7 @@ public sealed class SaveKillTests : IDisposable
     private const int Kills = 40;
     private const int NumbersPerRun = 1_000_000;
 
-    private readonly TemporaryFolder _folder = new();
+    private readonly ScratchFolder _folder = new(create: true);
     private readonly ITestOutputHelper _output;
 
     public SaveKillTests(ITestOutputHelper output) => _output = output;

@@ -40,4 +40,16 @@ public class CoinBurstPlacementTests
             Assert.Equal(carOnScreen.Y, coinOnScreen.Y, 0.5f);
         });
     }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(-12.345f, 901.96f)]
+    [InlineData(-0.04f, 0.05f)]
+    [InlineData(3.4e38f, -3.4e38f)]
+    [InlineData(float.NaN, float.PositiveInfinity)]
+    public void A_burst_coin_logs_its_start_as_the_vector_writes_itself(float x, float y)
+    {
+        var start = new Vector2(x, y);
+        Assert.Equal(start.ToString("F1", System.Globalization.CultureInfo.InvariantCulture), new CoinEffect().StartLine(start).ToString());
+    }
 }

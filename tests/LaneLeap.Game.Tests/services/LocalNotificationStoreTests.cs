@@ -21,7 +21,7 @@ public sealed class LocalNotificationStoreTests : IDisposable
     private static ReminderNotification Reminder() =>
         new(1, 1000, "Lane Leap", "Come back", 255, 68, 68, 255, true, true, true, "app_icon", null, "default");
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("[null]")]
     [InlineData("null")]
     [InlineData("[{\"Notification\":null,\"DueAt\":\"2026-12-23T13:15:00+00:00\",\"Shown\":false}]")]
@@ -33,7 +33,7 @@ public sealed class LocalNotificationStoreTests : IDisposable
     {
         if (content == "fifo")
         {
-            if (!OperatingSystem.IsLinux()) return;
+            Skip.IfNot(OperatingSystem.IsLinux(), "the fifo is planted with mkfifo");
             using var mkfifo = Process.Start("mkfifo", ListPath);
             mkfifo.WaitForExit();
         }
