@@ -84,7 +84,7 @@ public class DesktopWindowTests
     }
 
     [SkippableFact]
-    public void One_press_of_C_writes_one_jpeg_of_the_window_in_the_data_folder()
+    public void One_press_of_C_writes_one_jpeg_of_the_window_in_the_data_folder_in_place_of_a_link_planted_there()
     {
         TestWorld.SkipWithoutDisplay();
         using var scratch = new ScratchFolder();
@@ -96,11 +96,18 @@ public class DesktopWindowTests
         });
         FrameScript script;
         using (runtime.MakeCurrent()) script = runtime.CreateObject("Script").AddComponent<FrameScript>();
+        // Planted after the shots are counted, under the very name the press will use.
+        string outside = Path.Combine(Path.GetTempPath(), "lane-leap-outside-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllText(outside, "not the game's");
+        script.Steps.Add((5, () => File.CreateSymbolicLink(Path.Combine(folder, "Demo0.jpeg"), outside)));
         script.Steps.Add((10, () => input.SetKey(LaneLeap.Engine.Input.Key.C, true)));
         script.Steps.Add((20, () => input.SetKey(LaneLeap.Engine.Input.Key.C, false)));
         Assert.Equal(0, new RaylibHost(runtime, new RaylibHostOptions { Frames = 25, Vsync = false, Audio = false, KeepRuntimeInput = true }).Run());
 
         Assert.Equal(new[] { "Demo0.jpeg" }, Directory.GetFiles(folder, "Demo*").Select(Path.GetFileName));
+        Assert.Null(new FileInfo(Path.Combine(folder, "Demo0.jpeg")).LinkTarget);
+        Assert.Equal("not the game's", File.ReadAllText(outside));
+        File.Delete(outside);
         var jpeg = File.ReadAllBytes(Path.Combine(folder, "Demo0.jpeg"));
         Assert.Equal((0xFF, 0xD8, 0xFF, 0xD9), (jpeg[0], jpeg[1], jpeg[^2], jpeg[^1]));
         int frame = jpeg.AsSpan().IndexOf(new byte[] { 0xFF, 0xC0 });

@@ -95,11 +95,14 @@ public class DiagnosticOverlaysTests
         {
             FrameScript script;
             using (runtime.MakeCurrent()) script = runtime.CreateObject("Script").AddComponent<FrameScript>();
-            script.Steps.Add((10, () => runtime.App.CaptureScreenshot(Shot(folder, "f4-off"))));
-            script.Steps.Add((12, () => input.SetKey(Key.F4, true)));
-            script.Steps.Add((13, () => input.SetKey(Key.F4, false)));
-            script.Steps.Add((20, () => runtime.App.CaptureScreenshot(Shot(folder, "f4-on"))));
-            Assert.Equal(0, new RaylibHost(runtime, new RaylibHostOptions { Frames = 22, Vsync = false, Audio = false, KeepRuntimeInput = true, FrameSeconds = 1.0 / 60.0 }).Run());
+            // On from the second frame, so the first drawing of lines falls in the host's warm-up.
+            script.Steps.Add((1, () => runtime.App.CaptureScreenshot(Shot(folder, "f4-off"))));
+            script.Steps.Add((2, () => input.SetKey(Key.F4, true)));
+            script.Steps.Add((3, () => input.SetKey(Key.F4, false)));
+            script.Steps.Add((40, () => runtime.App.CaptureScreenshot(Shot(folder, "f4-on"))));
+            var host = new RaylibHost(runtime, new RaylibHostOptions { Frames = 42, Vsync = false, Audio = false, KeepRuntimeInput = true, FrameSeconds = 1.0 / 60.0 });
+            Assert.Equal(0, host.Run());
+            Assert.Equal(0, host.DrawAllocatedBytesAfterWarmUp);
         }
 
         // The path colour, a pink nothing else in the scene uses.
