@@ -61,6 +61,9 @@ public sealed class RaylibInputSource : IInputSource
         }
     }
 
+    // raylib keeps no queue for mouse buttons or gamepads (only the last state of each poll), so the
+    // snapshot's tapped flags stay clear here: a click or gamepad press that begins and ends between
+    // two polls never reaches this source. The engine counts such presses once when a source reports them.
     private static void PollPointer(InputSnapshot snapshot)
     {
         bool touching = GetTouchPointCount() > 0;

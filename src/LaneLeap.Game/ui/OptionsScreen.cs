@@ -31,6 +31,7 @@ public sealed class OptionsScreen : Component, IUpdate
     private PlayerSettings? _settings;
     private int _waiting = -1;
     private bool _changed;
+    private bool _effectsHeld;
 
     public PlayerSettings Settings => _settings ??= FindSettings();
 
@@ -57,6 +58,7 @@ public sealed class OptionsScreen : Component, IUpdate
     public void Update()
     {
         var input = Runtime.Input;
+        SoundOnEffectsRelease();
         if (Fullscreen is { } fullscreen && fullscreen.IsOn != Runtime.App.Fullscreen) fullscreen.Refresh();
         if (_waiting < 0)
         {
@@ -65,6 +67,14 @@ public sealed class OptionsScreen : Component, IUpdate
         }
         if (input.GetKeyDown(Key.Escape)) CancelRebind();
         else if (input.TryGetKeyDown(out var key)) Rebind(key);
+    }
+
+    // Letting go of the effects slider plays a click, so the player hears the level chosen.
+    private void SoundOnEffectsRelease()
+    {
+        bool held = Effects is not null && ReferenceEquals(Runtime.Ui.Pointer.Pressed, Effects);
+        if (_effectsHeld && !held) AudioManager.Instance.BtnClick();
+        _effectsHeld = held;
     }
 
     public void SetMusic(float volume)
