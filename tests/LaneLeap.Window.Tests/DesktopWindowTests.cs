@@ -36,8 +36,8 @@ public class DesktopWindowTests
     {
         TestWorld.SkipWithoutDisplay();
         string keep = Environment.GetEnvironmentVariable("LANE_LEAP_WINDOW_TEST_OUTPUT") ?? "";
-        string folder = Path.Combine(Path.GetTempPath(), "lane-leap-desktop-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
+        using var scratch = new ScratchFolder(create: true);
+        string folder = scratch.Path;
         string Shot(string name) => Path.Combine(string.IsNullOrEmpty(keep) ? folder : keep, $"resize-{name}.png");
         var seen = new List<Seen>();
         using (var runtime = Game(folder))
@@ -84,10 +84,49 @@ public class DesktopWindowTests
     }
 
     [SkippableFact]
-    public void One_press_of_C_writes_one_jpeg_of_the_window_in_the_data_folder()
+    public void The_options_fullscreen_switch_fills_the_monitor_like_F11_and_the_window_is_remembered_so()
     {
         TestWorld.SkipWithoutDisplay();
-        string folder = Path.Combine(Path.GetTempPath(), "lane-leap-shots-" + Guid.NewGuid().ToString("N"));
+        string folder = Path.Combine(Path.GetTempPath(), "lane-leap-fullscreen-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        (int, int) windowed = default, full = default, back = default, monitor = default;
+        using (var runtime = Game(folder))
+        {
+            LaneLeap.Game.UI.OptionsScreen screen;
+            FrameScript script;
+            using (runtime.MakeCurrent())
+            {
+                script = runtime.CreateObject("Script").AddComponent<FrameScript>();
+                var panel = runtime.Scenes.ActiveScene.Find(HudBuilder.RootName)!.FindChild(OptionsPanel.PanelName)!;
+                panel.SetActive(true);
+                screen = panel.GetComponent<LaneLeap.Game.UI.OptionsScreen>()!;
+            }
+            script.Steps.Add((10, () =>
+            {
+                windowed = (runtime.App.ScreenWidth, runtime.App.ScreenHeight);
+                monitor = (Raylib_cs.Raylib.GetMonitorWidth(0), Raylib_cs.Raylib.GetMonitorHeight(0));
+                screen.Fullscreen!.Flip();
+            }
+            ));
+            script.Steps.Add((30, () => { full = (runtime.App.ScreenWidth, runtime.App.ScreenHeight); Assert.True(screen.Fullscreen!.IsOn); screen.Fullscreen.Flip(); }));
+            script.Steps.Add((50, () => { back = (runtime.App.ScreenWidth, runtime.App.ScreenHeight); screen.Fullscreen!.Flip(); }));
+            Assert.Equal(0, new RaylibHost(runtime, new RaylibHostOptions { Frames = 70, Vsync = false, Audio = false, DesktopWindow = true }).Run());
+        }
+        Assert.Equal((540, 960), windowed);
+        Assert.Equal(monitor, full);
+        Assert.Equal((540, 960), back);
+        // Quit in fullscreen: the next launch opens so, over the windowed size it keeps for leaving it.
+        var remembered = new DesktopSettingsFile(folder, new GameLog { WriteToConsole = false }).LoadWindow();
+        Assert.Equal((540, 960, true), (remembered?.Width, remembered?.Height, remembered?.Fullscreen));
+        Directory.Delete(folder, true);
+    }
+
+    [SkippableFact]
+    public void One_press_of_C_writes_one_jpeg_of_the_window_in_the_data_folder_in_place_of_a_link_planted_there()
+    {
+        TestWorld.SkipWithoutDisplay();
+        using var scratch = new ScratchFolder();
+        string folder = scratch.Path;
         var input = new LaneLeap.Engine.Input.ScriptedInput();
         using var runtime = GameSetup.CreateRuntime(new GameOptions
         {
@@ -95,17 +134,23 @@ public class DesktopWindowTests
         });
         FrameScript script;
         using (runtime.MakeCurrent()) script = runtime.CreateObject("Script").AddComponent<FrameScript>();
+        // Planted after the shots are counted, under the very name the press will use.
+        string outside = Path.Combine(Path.GetTempPath(), "lane-leap-outside-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllText(outside, "not the game's");
+        script.Steps.Add((5, () => File.CreateSymbolicLink(Path.Combine(folder, "Demo0.jpeg"), outside)));
         script.Steps.Add((10, () => input.SetKey(LaneLeap.Engine.Input.Key.C, true)));
         script.Steps.Add((20, () => input.SetKey(LaneLeap.Engine.Input.Key.C, false)));
         Assert.Equal(0, new RaylibHost(runtime, new RaylibHostOptions { Frames = 25, Vsync = false, Audio = false, KeepRuntimeInput = true }).Run());
 
         Assert.Equal(new[] { "Demo0.jpeg" }, Directory.GetFiles(folder, "Demo*").Select(Path.GetFileName));
+        Assert.Null(new FileInfo(Path.Combine(folder, "Demo0.jpeg")).LinkTarget);
+        Assert.Equal("not the game's", File.ReadAllText(outside));
+        File.Delete(outside);
         var jpeg = File.ReadAllBytes(Path.Combine(folder, "Demo0.jpeg"));
         Assert.Equal((0xFF, 0xD8, 0xFF, 0xD9), (jpeg[0], jpeg[1], jpeg[^2], jpeg[^1]));
         int frame = jpeg.AsSpan().IndexOf(new byte[] { 0xFF, 0xC0 });
         Assert.True(frame > 0, "a baseline frame header");
         Assert.Equal((960, 540), (jpeg[frame + 5] << 8 | jpeg[frame + 6], jpeg[frame + 7] << 8 | jpeg[frame + 8]));
-        Directory.Delete(folder, true);
     }
 
     [Theory]
@@ -115,26 +160,24 @@ public class DesktopWindowTests
     [InlineData("""{"window": [1, 2""")]
     public void A_damaged_or_out_of_range_window_setting_is_ignored_with_a_warning(string text)
     {
-        string folder = Path.Combine(Path.GetTempPath(), "lane-leap-settings-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
+        using var scratch = new ScratchFolder(create: true);
+        string folder = scratch.Path;
         File.WriteAllText(Path.Combine(folder, DesktopSettingsFile.FileName), text);
         var log = new GameLog { WriteToConsole = false };
         Assert.Null(new DesktopSettingsFile(folder, log).LoadWindow());
         Assert.True(log.WarningCount > 0);
-        Directory.Delete(folder, true);
     }
 
     [Fact]
     public void Saving_the_window_keeps_the_other_sections_of_the_settings_file()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "lane-leap-settings-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
+        using var scratch = new ScratchFolder(create: true);
+        string folder = scratch.Path;
         string path = Path.Combine(folder, DesktopSettingsFile.FileName);
         File.WriteAllText(path, """{"audio":{"music":0.5}}""");
         var file = new DesktopSettingsFile(folder, new GameLog { WriteToConsole = false });
         file.SaveWindow(new WindowPlacement(800, 900, 10, -20, true));
         Assert.Equal(new WindowPlacement(800, 900, 10, -20, true), file.LoadWindow());
         Assert.Contains("\"music\": 0.5", File.ReadAllText(path));
-        Directory.Delete(folder, true);
     }
 }

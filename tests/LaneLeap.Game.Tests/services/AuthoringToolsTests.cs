@@ -150,6 +150,15 @@ public class AuthoringToolsTests
         Assert.Equal(new DebugSphere(first[0].Position, DrawPath.NodeRadius, lines.Spheres[0].Color), lines.Spheres[0]);
         Assert.Equal(new DebugLine(first[0].Position, first[1].Position, lines.Spheres[0].Color), lines.Lines[0]);
         Assert.NotEqual(Color.Clear, lines.Lines[0].Color);
+        // Laid again every frame into the same buffers.
+        var overlay = world.Manager<PathOverlay>();
+        long allocated = world.Do(() =>
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int frame = 0; frame < 10; frame++) overlay.Update();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+        Assert.Equal(0, allocated);
 
         world.Press(Key.F4);
         Assert.True(lines.Spheres.IsEmpty);
