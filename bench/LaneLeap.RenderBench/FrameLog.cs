@@ -2,17 +2,32 @@ using LaneLeap.Engine.Raylib;
 
 namespace LaneLeap.RenderBench;
 
-/// <summary>Frame samples kept in a fixed array, so recording allocates nothing while the window runs.</summary>
+/// <summary>
+/// Frame samples kept in a fixed array, so recording allocates nothing while the window runs, and
+/// the process's processor time over them: every thread, the software GL's included, so a busy
+/// machine slows the frame rate more than it moves this.
+/// </summary>
 internal sealed class FrameLog(int capacity)
 {
     private readonly FrameSample[] _samples = new FrameSample[capacity];
+    private TimeSpan _firstCpu;
+    private TimeSpan _lastCpu;
 
     public int Count { get; private set; }
     public bool Full => Count == _samples.Length;
 
     public void Add(in FrameSample sample)
     {
-        if (!Full) _samples[Count++] = sample;
+        if (Full) return;
+        _samples[Count++] = sample;
+        if (Count == 1) _firstCpu = ProcessorTime();
+        else if (Full) _lastCpu = ProcessorTime();
+    }
+
+    private static TimeSpan ProcessorTime()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return process.TotalProcessorTime;
     }
 
     public FrameSummary Summarise()
@@ -33,7 +48,8 @@ internal sealed class FrameLog(int capacity)
         }
         Array.Sort(seconds);
         double p99 = seconds[Math.Min(Count - 1, (int)Math.Ceiling(Count * 0.99) - 1)];
+        double cpu = Full && Count > 1 ? (_lastCpu - _firstCpu).TotalMilliseconds / (Count - 1) : double.NaN;
         return new FrameSummary(Count, Count / total, total / Count * 1000.0, p99 * 1000.0,
-            draws / Count, maxDraws, triangles / Count, maxTriangles);
+            draws / Count, maxDraws, triangles / Count, maxTriangles, cpu);
     }
 }

@@ -60,6 +60,9 @@ public sealed class RaylibHost : IHost
     public int FramesRun { get; private set; }
     public int FramesDrawn { get; private set; }
 
+    /// <summary>Where the F3 overlay was drawn in the last frame, in window pixels (y down); empty while hidden.</summary>
+    internal LaneLeap.Engine.UI.RectF DiagnosticsBounds => _overlay.Bounds;
+
     /// <summary>Bytes the draw path allocated after the first few frames (which upload and cache); should stay 0.</summary>
     internal long DrawAllocatedBytesAfterWarmUp { get; private set; }
 
@@ -165,6 +168,8 @@ public sealed class RaylibHost : IHost
         DisplayLoss.Watch(_runtime);
         _resources = new WindowResources(_runtime.Log, _options);
         _runtime.Log.Info($"GL renderer {GlRendererName ?? "unknown"}; anti-aliasing {(Antialiased ? "on" : "off")}.");
+        // The window may open in fullscreen (as the player left it): the game's switch starts from what is shown.
+        _runtime.App.Fullscreen = IsWindowState(ConfigFlags.BorderlessWindowMode);
         _previousInput = _runtime.Input.Source;
         if (!_options.KeepRuntimeInput) _runtime.Input.Source = _input;
         if (_options.Audio && _runtime.Audio is SilentAudioBackend silent) AttachAudio(silent);
@@ -216,13 +221,20 @@ public sealed class RaylibHost : IHost
 
     private void FollowWindow()
     {
-        if (IsKeyPressed(KeyboardKey.F11)) ToggleFullscreenWindow();
+        var app = _runtime.App;
+        bool fullscreen = IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (IsKeyPressed(KeyboardKey.F11)) app.Fullscreen = !fullscreen;
+        if (app.Fullscreen != fullscreen)
+        {
+            ToggleFullscreenWindow();
+            // What the window really did, so a monitor that refuses is not asked again every frame.
+            app.Fullscreen = IsWindowState(ConfigFlags.BorderlessWindowMode);
+        }
         if (!IsWindowState(ConfigFlags.BorderlessWindowMode))
         {
             var position = GetWindowPosition();
             _windowed = new WindowPlacement(GetScreenWidth(), GetScreenHeight(), (int)position.X, (int)position.Y, false);
         }
-        var app = _runtime.App;
         app.ScreenWidth = Math.Max(1, GetRenderWidth());
         app.ScreenHeight = Math.Max(1, GetRenderHeight());
         float aspect = app.ScreenWidth / (float)app.ScreenHeight;

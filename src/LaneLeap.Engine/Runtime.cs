@@ -49,6 +49,8 @@ public sealed class Runtime : IDisposable
     public PhysicsWorld Physics { get; }
     public InputState Input { get; } = new();
     public IAudioBackend Audio { get; set; }
+    /// <summary>The player's music and effects volumes, applied by whichever backend plays.</summary>
+    public AudioMixer Mixer { get; } = new();
     public ServiceRegistry Services { get; } = new();
     public ApplicationServices App { get; } = new();
     public RenderRegistry Rendering { get; } = new();

@@ -84,7 +84,45 @@ public class DesktopWindowTests
     }
 
     [SkippableFact]
-    public void One_press_of_C_writes_one_jpeg_of_the_window_in_the_data_folder()
+    public void The_options_fullscreen_switch_fills_the_monitor_like_F11_and_the_window_is_remembered_so()
+    {
+        TestWorld.SkipWithoutDisplay();
+        string folder = Path.Combine(Path.GetTempPath(), "lane-leap-fullscreen-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        (int, int) windowed = default, full = default, back = default, monitor = default;
+        using (var runtime = Game(folder))
+        {
+            LaneLeap.Game.UI.OptionsScreen screen;
+            FrameScript script;
+            using (runtime.MakeCurrent())
+            {
+                script = runtime.CreateObject("Script").AddComponent<FrameScript>();
+                var panel = runtime.Scenes.ActiveScene.Find(HudBuilder.RootName)!.FindChild(OptionsPanel.PanelName)!;
+                panel.SetActive(true);
+                screen = panel.GetComponent<LaneLeap.Game.UI.OptionsScreen>()!;
+            }
+            script.Steps.Add((10, () =>
+            {
+                windowed = (runtime.App.ScreenWidth, runtime.App.ScreenHeight);
+                monitor = (Raylib_cs.Raylib.GetMonitorWidth(0), Raylib_cs.Raylib.GetMonitorHeight(0));
+                screen.Fullscreen!.Flip();
+            }
+            ));
+            script.Steps.Add((30, () => { full = (runtime.App.ScreenWidth, runtime.App.ScreenHeight); Assert.True(screen.Fullscreen!.IsOn); screen.Fullscreen.Flip(); }));
+            script.Steps.Add((50, () => { back = (runtime.App.ScreenWidth, runtime.App.ScreenHeight); screen.Fullscreen!.Flip(); }));
+            Assert.Equal(0, new RaylibHost(runtime, new RaylibHostOptions { Frames = 70, Vsync = false, Audio = false, DesktopWindow = true }).Run());
+        }
+        Assert.Equal((540, 960), windowed);
+        Assert.Equal(monitor, full);
+        Assert.Equal((540, 960), back);
+        // Quit in fullscreen: the next launch opens so, over the windowed size it keeps for leaving it.
+        var remembered = new DesktopSettingsFile(folder, new GameLog { WriteToConsole = false }).LoadWindow();
+        Assert.Equal((540, 960, true), (remembered?.Width, remembered?.Height, remembered?.Fullscreen));
+        Directory.Delete(folder, true);
+    }
+
+    [SkippableFact]
+    public void One_press_of_C_writes_one_jpeg_of_the_window_in_the_data_folder_in_place_of_a_link_planted_there()
     {
         TestWorld.SkipWithoutDisplay();
         string folder = Path.Combine(Path.GetTempPath(), "lane-leap-shots-" + Guid.NewGuid().ToString("N"));
@@ -95,11 +133,18 @@ public class DesktopWindowTests
         });
         FrameScript script;
         using (runtime.MakeCurrent()) script = runtime.CreateObject("Script").AddComponent<FrameScript>();
+        // Planted after the shots are counted, under the very name the press will use.
+        string outside = Path.Combine(Path.GetTempPath(), "lane-leap-outside-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllText(outside, "not the game's");
+        script.Steps.Add((5, () => File.CreateSymbolicLink(Path.Combine(folder, "Demo0.jpeg"), outside)));
         script.Steps.Add((10, () => input.SetKey(LaneLeap.Engine.Input.Key.C, true)));
         script.Steps.Add((20, () => input.SetKey(LaneLeap.Engine.Input.Key.C, false)));
         Assert.Equal(0, new RaylibHost(runtime, new RaylibHostOptions { Frames = 25, Vsync = false, Audio = false, KeepRuntimeInput = true }).Run());
 
         Assert.Equal(new[] { "Demo0.jpeg" }, Directory.GetFiles(folder, "Demo*").Select(Path.GetFileName));
+        Assert.Null(new FileInfo(Path.Combine(folder, "Demo0.jpeg")).LinkTarget);
+        Assert.Equal("not the game's", File.ReadAllText(outside));
+        File.Delete(outside);
         var jpeg = File.ReadAllBytes(Path.Combine(folder, "Demo0.jpeg"));
         Assert.Equal((0xFF, 0xD8, 0xFF, 0xD9), (jpeg[0], jpeg[1], jpeg[^2], jpeg[^1]));
         int frame = jpeg.AsSpan().IndexOf(new byte[] { 0xFF, 0xC0 });

@@ -16,21 +16,26 @@ internal sealed class PhotoShoot : IDisposable
     private readonly FrameScript _script;
     private readonly string _prefix;
     private readonly List<(string Name, bool Shown)> _seen = new();
+    private UIManager? _ui;
 
-    public PhotoShoot(string prefix, bool offline = false, Func<bool>? networkProbe = null)
+    /// <param name="firstScene">
+    /// Where the game starts; away from the game scene the script outlives the scene change. The
+    /// interface is looked up on first use, once its scene is loaded.
+    /// </param>
+    public PhotoShoot(string prefix, bool offline = false, Func<bool>? networkProbe = null, int firstScene = GameScenes.Game)
     {
         _prefix = prefix;
-        Game = TestGame.Game(offline: offline, networkProbe: networkProbe);
+        Game = TestGame.Game(firstScene: firstScene, offline: offline, networkProbe: networkProbe);
         using (Runtime.MakeCurrent())
         {
-            _script = Runtime.CreateObject("Script").AddComponent<FrameScript>();
-            Ui = UIManager.Instance;
+            var holder = firstScene == GameScenes.Game ? Runtime.CreateObject("Script") : Runtime.CreatePersistentObject("Script", HideFlags.None);
+            _script = holder.AddComponent<FrameScript>();
         }
     }
 
     public TestGame Game { get; }
     public Runtime Runtime => Game.Runtime;
-    public UIManager Ui { get; }
+    public UIManager Ui => _ui ??= Game.Manager<UIManager>();
 
     /// <summary>Where a picture of the game in a window is kept.</summary>
     public static string PathFor(TestGame game, string file)
@@ -54,9 +59,10 @@ internal sealed class PhotoShoot : IDisposable
     public SceneObject Panel(PanelNames panel) => Ui.UIpenal[(int)panel];
 
     /// <summary>Runs the planned frames, then checks every picture: taken, of what it should show, at the window's size, not blank.</summary>
-    public void RunAndCheck(int frames, int photos, int width = 540, int height = 960)
+    /// <param name="keepInput">Keeps the game's scripted input, for pictures of the player's own controls held.</param>
+    public void RunAndCheck(int frames, int photos, int width = 540, int height = 960, bool keepInput = false)
     {
-        var host = new RaylibHost(Runtime, TestWorld.PhotoRun(frames, width, height));
+        var host = new RaylibHost(Runtime, TestWorld.PhotoRun(frames, width, height, keepInput));
         Assert.Equal(0, host.Run());
 
         Assert.Equal(photos, _seen.Count);

@@ -16,23 +16,22 @@ internal sealed class TestWorld : IDisposable
     /// <summary>Set to a folder to keep the screenshots for looking at them.</summary>
     private const string KeepOutputVariable = "LANE_LEAP_WINDOW_TEST_OUTPUT";
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "lane-leap-window-tests", Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder _folder = new(create: true);
     private readonly string? _keep = Environment.GetEnvironmentVariable(KeepOutputVariable);
     private readonly TestGame _game;
 
     public TestWorld(Action<Scene, Runtime> build)
     {
-        Directory.CreateDirectory(_folder);
         _game = TestGame.Custom((scene, runtime) =>
         {
             runtime.App.ProductName = "Lane Leap window test";
             build(scene, runtime);
-        }, dataFolder: _folder);
+        }, dataFolder: _folder.Path);
     }
 
     public Runtime Runtime => _game.Runtime;
     public GameLog Log => _game.Log;
-    public string PathFor(string file) => Path.Combine(string.IsNullOrEmpty(_keep) ? _folder : _keep, file);
+    public string PathFor(string file) => Path.Combine(string.IsNullOrEmpty(_keep) ? _folder.Path : _keep, file);
 
     public static void SkipWithoutDisplay() =>
         Skip.IfNot(DisplayCheck.DisplayAvailable, "No display: window tests run under xvfb-run.");
@@ -46,13 +45,14 @@ internal sealed class TestWorld : IDisposable
 
     /// <summary>
     /// A run that photographs moments: a fixed 60 Hz clock, and only the photographed frames (and
-    /// the last) drawn; the frames between tick as fast as the game runs.
+    /// the last) drawn; the frames between tick as fast as the game runs. With <paramref name="keepInput"/>
+    /// the runtime's scripted input stays in place of the window's devices.
     /// </summary>
-    public static RaylibHostOptions PhotoRun(int frames, int width = 540, int height = 960) =>
-        WindowRun(frames, width, height, screenshot: null, photos: true);
+    public static RaylibHostOptions PhotoRun(int frames, int width = 540, int height = 960, bool keepInput = false) =>
+        WindowRun(frames, width, height, screenshot: null, photos: true, keepInput);
 
     // A silent run in the class's shared window; a photo run also fixes the clock and draws only the pictures.
-    private static RaylibHostOptions WindowRun(int frames, int width, int height, string? screenshot, bool photos) => new()
+    private static RaylibHostOptions WindowRun(int frames, int width, int height, string? screenshot, bool photos, bool keepInput = false) => new()
     {
         Frames = frames,
         ScreenshotPath = screenshot,
@@ -63,6 +63,7 @@ internal sealed class TestWorld : IDisposable
         FrameSeconds = photos ? HeadlessHost.DefaultFrameSeconds : null,
         DrawOnlyForScreenshots = photos,
         LeaveWindowOpen = true,
+        KeepRuntimeInput = keepInput,
     };
 
     public static SceneObject AddCamera(Scene scene, Vector3 position, Vector3 lookAt)
@@ -97,13 +98,6 @@ internal sealed class TestWorld : IDisposable
     public void Dispose()
     {
         _game.Dispose();
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is harmless.
-        }
+        _folder.Dispose();
     }
 }

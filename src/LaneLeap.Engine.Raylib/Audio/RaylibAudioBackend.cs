@@ -46,7 +46,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (_disposed || source.Mute || source.Pitch <= 0f) return;
         var sound = ClipFor(clip).NextOneShot();
-        SetSoundVolume(sound, Math.Clamp(source.Volume * volumeScale, 0f, 1f));
+        SetSoundVolume(sound, Math.Clamp(source.EffectiveVolume * volumeScale, 0f, 1f));
         SetSoundPitch(sound, source.Pitch > 0f ? source.Pitch : 1f);
         PlaySound(sound);
     }
@@ -58,7 +58,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         if (_voices.TryGetValue(source, out var voice)) voice.Apply(source);
     }
 
-    /// <summary>Once per frame: feeds the streams and follows each source's current settings.</summary>
+    /// <summary>Once per frame: feeds the streams and follows each source's current settings and the player's volumes.</summary>
     public void Update()
     {
         foreach (var (source, voice) in _voices)

@@ -41,7 +41,7 @@ internal sealed class SourceVoice
     public void Apply(AudioSource source)
     {
         // A pitch of zero or below is a stopped sound, as engines treat it: silent, not normal pitch.
-        float volume = source.Mute || source.Pitch <= 0f ? 0f : source.Volume;
+        float volume = source.Mute || source.Pitch <= 0f ? 0f : source.EffectiveVolume;
         float pitch = source.Pitch > 0f ? source.Pitch : 1f;
         if (volume != _volume)
         {

@@ -1,12 +1,18 @@
 using System.Numerics;
 using System.Text;
+using LaneLeap.Engine.UI;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
 
 namespace LaneLeap.Engine.Raylib;
 
-/// <summary>A corner readout of frame rate, draw calls, triangles and renderers; the text is rebuilt only when a number changes.</summary>
+/// <summary>
+/// A readout of frame rate, draw calls, triangles and renderers, one to a line, at the window's
+/// left edge halfway down: the interface keeps its counters and buttons at the top and bottom,
+/// and the road in the middle, so there it covers no part of it at any window shape. The text is
+/// rebuilt only when a number changes.
+/// </summary>
 internal sealed class DiagnosticsOverlay
 {
     private const float Margin = 8f;
@@ -21,8 +27,12 @@ internal sealed class DiagnosticsOverlay
 
     public bool Visible { get; set; }
 
+    /// <summary>The panel drawn last, in window pixels (y down); empty while hidden.</summary>
+    public RectF Bounds { get; private set; }
+
     public unsafe void Draw(Font font, int screenHeight, int fps, int drawCalls, int triangles, int renderers)
     {
+        Bounds = default;
         if (!Visible) return;
         if (fps != _fps || drawCalls != _drawCalls || triangles != _triangles || renderers != _renderers) Format(fps, drawCalls, triangles, renderers);
         float size = MathF.Max(14f, screenHeight / 48f);
@@ -30,9 +40,16 @@ internal sealed class DiagnosticsOverlay
         {
             var text = (sbyte*)bytes;
             var extent = MeasureTextEx(font, text, size, 0f);
-            DrawRectangleRec(new Rectangle(Margin * 0.5f, Margin * 0.5f, extent.X + Margin, extent.Y + Margin), Panel);
-            DrawTextEx(font, text, new Vector2(Margin, Margin), size, 0f, Ink);
+            Bounds = Place(screenHeight, extent);
+            DrawRectangleRec(new Rectangle(Bounds.X, Bounds.Y, Bounds.Width, Bounds.Height), Panel);
+            DrawTextEx(font, text, new Vector2(Bounds.X + Margin * 0.5f, Bounds.Y + Margin * 0.5f), size, 0f, Ink);
         }
+    }
+
+    public static RectF Place(int screenHeight, Vector2 textExtent)
+    {
+        float height = textExtent.Y + Margin;
+        return new RectF(Margin * 0.5f, MathF.Max(0f, (screenHeight - height) * 0.5f), textExtent.X + Margin, height);
     }
 
     private void Format(int fps, int drawCalls, int triangles, int renderers)
@@ -45,11 +62,11 @@ internal sealed class DiagnosticsOverlay
         int length = 0;
         Append(span, ref length, "fps ");
         Append(span, ref length, fps);
-        Append(span, ref length, "  draws ");
+        Append(span, ref length, "\ndraws ");
         Append(span, ref length, drawCalls);
-        Append(span, ref length, "  triangles ");
+        Append(span, ref length, "\ntriangles ");
         Append(span, ref length, triangles);
-        Append(span, ref length, "  renderers ");
+        Append(span, ref length, "\nrenderers ");
         Append(span, ref length, renderers);
         _text[length] = 0;
     }

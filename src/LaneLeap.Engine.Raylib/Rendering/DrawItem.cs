@@ -8,4 +8,7 @@ internal readonly record struct DrawItem(MeshRenderer Renderer, Mesh Mesh, Matri
 {
     /// <summary>Farthest first, so transparent surfaces blend over what is behind them.</summary>
     public static readonly Comparison<DrawItem> BackToFront = static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
+
+    /// <summary>Nearest first, so opaque surfaces hide what lies behind them before it is shaded.</summary>
+    public static readonly Comparison<DrawItem> FrontToBack = static (a, b) => a.DistanceSquared.CompareTo(b.DistanceSquared);
 }

@@ -7,8 +7,8 @@ using RlMaterial = Raylib_cs.Material;
 namespace LaneLeap.Engine.Raylib;
 
 /// <summary>
-/// Draws the render model through the main camera: opaque renderers first, then transparent
-/// ones back to front, each with one draw call. Renderers outside the view, or wholly beyond
+/// Draws the render model through the main camera: opaque renderers first, nearest first, then
+/// transparent ones back to front, each with one draw call. Renderers outside the view, or wholly beyond
 /// the fog's end where fog paints them in its own colour, are skipped; the far plane is pulled
 /// in to match, so nothing the fog hides costs a triangle.
 /// </summary>
@@ -59,6 +59,8 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.NearClip, far);
         BeginMode3D(view);
         _shader.SetFrame(settings, FirstLight(runtime.Rendering.Lights), view.Position);
+        // Nearest first: a software GL tests depth before shading, so what is hidden costs little.
+        _opaque.Sort(DrawItem.FrontToBack);
         DrawAll(_opaque);
         _sky.Draw(camera, settings, width, height, far);
         _transparent.Sort(DrawItem.BackToFront);
@@ -67,6 +69,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         DrawAll(_transparent);
         Rlgl.EnableDepthMask();
+        DebugLinesRenderer.Draw(runtime.Rendering.DebugLines);
         EndMode3D();
         _opaque.Clear();
         _transparent.Clear();

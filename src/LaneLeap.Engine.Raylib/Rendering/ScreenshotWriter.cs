@@ -1,3 +1,4 @@
+using LaneLeap.Engine.Files;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -65,8 +66,8 @@ internal static class ScreenshotWriter
         {
             var directory = Path.GetDirectoryName(fullPath);
             if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
-            using var file = new FileStream(fullPath, FileMode.Create, FileAccess.Write);
-            file.Write(bytes);
+            // Replaced, never written through: a link planted under the shot's name is not followed.
+            DataFiles.Replace(fullPath, bytes);
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

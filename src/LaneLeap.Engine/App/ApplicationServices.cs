@@ -12,6 +12,8 @@ public sealed class ApplicationServices
     public int SleepTimeout { get; set; } = -2;
     public bool InternetReachable { get; set; } = true;
     public bool QuitRequested { get; private set; }
+    /// <summary>The window covers its monitor. The game may set it; a window host follows it, and sets it itself for its own fullscreen key.</summary>
+    public bool Fullscreen { get; set; }
     public IUrlOpener? UrlOpener { get; set; }
     public string Version { get; set; } = "0.0.0";
     public string ProductName { get; set; } = "Game";

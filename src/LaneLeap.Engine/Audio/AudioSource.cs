@@ -26,6 +26,12 @@ public sealed class AudioSource : Component
         set { float v = Math.Clamp(value, 0f, 1f); if (_volume == v) return; _volume = v; Changed(); }
     }
 
+    /// <summary>Whose volume the player's mixer applies: effects unless set.</summary>
+    public AudioGroup Group { get; set; }
+
+    /// <summary>What is heard: <see cref="Volume"/> times the player's volume for <see cref="Group"/>.</summary>
+    public float EffectiveVolume => _volume * (OwnerOrNull?.Runtime?.Mixer.Level(Group) ?? 1f);
+
     public bool Mute
     {
         get => _mute;

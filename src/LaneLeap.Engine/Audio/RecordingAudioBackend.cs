@@ -10,17 +10,17 @@ public sealed class RecordingAudioBackend : IAudioBackend
     public void Play(AudioSource source)
     {
         _playing.Add(source);
-        Events.Add(Record(AudioEventKind.Play, source, source.Clip, source.Volume));
+        Events.Add(Record(AudioEventKind.Play, source, source.Clip, source.EffectiveVolume));
     }
 
     public void Stop(AudioSource source)
     {
         _playing.Remove(source);
-        Events.Add(Record(AudioEventKind.Stop, source, source.Clip, source.Volume));
+        Events.Add(Record(AudioEventKind.Stop, source, source.Clip, source.EffectiveVolume));
     }
 
     public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale) =>
-        Events.Add(Record(AudioEventKind.OneShot, source, clip, source.Volume * volumeScale));
+        Events.Add(Record(AudioEventKind.OneShot, source, clip, source.EffectiveVolume * volumeScale));
 
     public bool IsPlaying(AudioSource source) => _playing.Contains(source);
 

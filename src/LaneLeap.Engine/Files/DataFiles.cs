@@ -186,6 +186,8 @@ public static class DataFiles
     private static string DescribeOpenError(int error, string verb) => error switch
     {
         LinuxFiles.NoSuchFile => "there is no file",
+        // Opening a FIFO for writing without blocking fails this way when nothing reads it.
+        LinuxFiles.NoReader => "it is not a regular file (a FIFO or a device)",
         LinuxFiles.TooManyLinks => "it is a link",
         LinuxFiles.AccessDenied => $"it may not be {verb} (permission denied)",
         LinuxFiles.NotAFolder => "a part of its path is not a folder",

@@ -25,6 +25,7 @@ internal static partial class LinuxFiles
     private const int StatxBytes = 256;
 
     public const int NoSuchFile = 2;
+    public const int NoReader = 6;
     public const int AccessDenied = 13;
     public const int NotAFolder = 20;
     public const int IsAFolder = 21;

@@ -4,5 +4,7 @@ namespace LaneLeap.Engine.Input;
 public enum GameAction
 {
     Drive, Jump, Left, Right, Pause,
+    /// <summary>Saves a picture of the window.</summary>
+    Screenshot,
     Count,
 }

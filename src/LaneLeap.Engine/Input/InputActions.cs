@@ -14,15 +14,6 @@ public sealed class InputActions
     /// <summary>Finished swipes kept for one step; more between two steps than this is not humanly possible.</summary>
     public const int SwipeCapacity = 8;
 
-    private static readonly (Key Key, GameAction Action)[] KeyBindings =
-    [
-        (Key.Up, GameAction.Drive), (Key.W, GameAction.Drive),
-        (Key.Space, GameAction.Jump),
-        (Key.Left, GameAction.Left), (Key.A, GameAction.Left),
-        (Key.Right, GameAction.Right), (Key.D, GameAction.Right),
-        (Key.Escape, GameAction.Pause), (Key.P, GameAction.Pause),
-    ];
-
     private static readonly (GamepadButton Button, GameAction Action)[] ButtonBindings =
     [
         (GamepadButton.RightTrigger, GameAction.Drive),
@@ -31,6 +22,9 @@ public sealed class InputActions
         (GamepadButton.DpadRight, GameAction.Right),
         (GamepadButton.Start, GameAction.Pause),
     ];
+
+    /// <summary>The keys of each action; the player may change them.</summary>
+    public KeyBindings Keys { get; } = new();
 
     private readonly bool[] _held = new bool[(int)GameAction.Count];
     private readonly bool[] _pressedThisFrame = new bool[(int)GameAction.Count];
@@ -67,11 +61,15 @@ public sealed class InputActions
     {
         Array.Clear(_held);
         Array.Clear(_pressedThisFrame);
-        for (int i = 0; i < KeyBindings.Length; i++)
+        for (int action = 0; action < (int)GameAction.Count; action++)
         {
-            var (key, action) = KeyBindings[i];
-            if (input.GetKey(key)) _held[(int)action] = true;
-            if (input.GetKeyDown(key)) _pressedThisFrame[(int)action] = true;
+            for (int slot = 0; slot < KeyBindings.Slots; slot++)
+            {
+                var key = Keys[(GameAction)action, slot];
+                if (key == Key.None) continue;
+                if (input.GetKey(key)) _held[action] = true;
+                if (input.GetKeyDown(key)) _pressedThisFrame[action] = true;
+            }
         }
         for (int i = 0; i < ButtonBindings.Length; i++)
         {

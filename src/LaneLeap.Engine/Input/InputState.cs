@@ -35,8 +35,10 @@ public sealed class InputState
 
     // Raw pointer, for the interface layer.
     public bool RawPointerHeld => _current.PointerHeld;
-    public bool RawPointerDown => _current.PointerHeld && !_previous.PointerHeld;
-    public bool RawPointerUp => !_current.PointerHeld && _previous.PointerHeld;
+    /// <summary>Went down this frame; a click that went down and up between two polls is down and up in the same frame.</summary>
+    public bool RawPointerDown => _current.PointerHeld && !_previous.PointerHeld || RawPointerTapped;
+    public bool RawPointerUp => !_current.PointerHeld && _previous.PointerHeld || RawPointerTapped;
+    public bool RawPointerTapped => _current.PointerTapped && !_current.PointerHeld && !_previous.PointerHeld;
     public Vector2 PointerPosition => _current.PointerPosition;
     public float ScrollWheel => _current.Wheel;
 
@@ -56,10 +58,20 @@ public sealed class InputState
     public bool GetKey(Key key) => _current.Keys[(int)key];
     /// <summary>Went down this frame, or went down and up again between two polls.</summary>
     public bool GetKeyDown(Key key) => _current.Keys[(int)key] && !_previous.Keys[(int)key] || _current.KeysTapped[(int)key];
+    /// <summary>The first key that went down this frame, for a control waiting for the player to choose one.</summary>
+    public bool TryGetKeyDown(out Key key)
+    {
+        for (key = Key.None + 1; key < Key.Count; key++)
+            if (GetKeyDown(key)) return true;
+        key = Key.None;
+        return false;
+    }
+
     public bool GetKeyUp(Key key) => !_current.Keys[(int)key] && _previous.Keys[(int)key];
 
     public bool GetButton(GamepadButton b) => _current.GamepadButtons[(int)b];
-    public bool GetButtonDown(GamepadButton b) => _current.GamepadButtons[(int)b] && !_previous.GamepadButtons[(int)b];
+    /// <summary>Went down this frame, or went down and up again between two polls.</summary>
+    public bool GetButtonDown(GamepadButton b) => _current.GamepadButtons[(int)b] && !_previous.GamepadButtons[(int)b] || _current.GamepadButtonsTapped[(int)b];
     public Vector2 LeftStick => _current.LeftStick;
     public Vector2 PreviousLeftStick => _previous.LeftStick;
     public bool GamepadConnected => _current.GamepadConnected;

@@ -58,6 +58,9 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>Bodies in the world: one per rigidbody and one per collider without a rigidbody.</summary>
     public int BodyCount => _bodies.Count;
 
+    /// <summary>Slots and pairs in Jitter2's set of potential pairs.</summary>
+    internal (int Slots, int Pairs) PairSet => _world?.DynamicTree.HashSetInfo ?? default;
+
     internal void Step(float dt)
     {
         StepCount++;
@@ -66,6 +69,7 @@ public sealed class PhysicsWorld : IDisposable
         _tracker.BeginStep();
         PushTransforms(dt);
         ApplyMassChanges();
+        PairSetSize.Keep(_world.DynamicTree);
         _world.Step(dt, multiThread: false);
         PullTransforms();
         if (_triggerShapeCount > 0) _kinematicScan.Run(_world, _bodies, _tracker);

@@ -12,6 +12,9 @@ public sealed class RenderRegistry
     public IReadOnlyList<Camera> Cameras => _cameras;
     public IReadOnlyList<DirectionalLight> Lights => _lights;
 
+    /// <summary>Diagnostic lines the host draws over the 3D view.</summary>
+    public DebugLines DebugLines { get; } = new();
+
     /// <summary>The enabled camera with the highest depth, or null.</summary>
     public Camera? MainCamera
     {

@@ -97,6 +97,13 @@ public abstract class Component : EngineObject
 
     public static void Destroy(EngineObject? obj) => Runtime.Current.Destroy(obj);
 
+    /// <summary>Destroys at once, for tools; works on a tree still being built, which has no runtime yet.</summary>
+    public static void DestroyImmediate(EngineObject? obj)
+    {
+        if (obj is SceneObject { IsLive: false } detached) detached.DestroyDetached();
+        else Runtime.Current.DestroyImmediate(obj);
+    }
+
     public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, SceneObject? parent = null) =>
         Runtime.Instantiate(template, position, rotation, parent);
 

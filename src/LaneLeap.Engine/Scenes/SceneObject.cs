@@ -168,6 +168,21 @@ public sealed class SceneObject : EngineObject
     internal List<SceneObject> ChildList => _children;
     internal List<Component> ComponentList => _components;
 
+    /// <summary>Destroys a tree that was never live: nothing to notify, only marked and unlinked.</summary>
+    internal void DestroyDetached()
+    {
+        if (IsDestroyed) return;
+        MarkDestroyed(this);
+        DetachFromParentForDestroy();
+    }
+
+    private static void MarkDestroyed(SceneObject obj)
+    {
+        obj.IsDestroyed = true;
+        foreach (var c in obj._components) c.IsDestroyed = true;
+        foreach (var child in obj._children) MarkDestroyed(child);
+    }
+
     internal void DetachFromParentForDestroy()
     {
         Parent?._children.Remove(this);

@@ -23,7 +23,8 @@ public sealed class UiInput
         Position = ToCanvas(input.PointerPosition, runtime.App.ScreenWidth, runtime.App.ScreenHeight);
         if (input.RawPointerDown) Begin(runtime);
         else if (input.RawPointerHeld) Hold(runtime);
-        else if (input.RawPointerUp) End(runtime);
+        // A click shorter than a frame begins and ends here.
+        if (input.RawPointerUp) End(runtime);
     }
 
     /// <summary>Window pixels (y up) to canvas reference units.</summary>

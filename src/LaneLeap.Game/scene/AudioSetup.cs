@@ -18,6 +18,7 @@ public static class AudioSetup
         var root = new SceneObject(ObjectName);
         var manager = root.AddComponent<AudioManager>();
         manager.musicSource = Source(root, MusicName, loop: true);
+        manager.musicSource.Group = AudioGroup.Music;
         manager.soundSource = Source(root, EffectsName, loop: false);
         AssignClips(manager, sounds);
         parent.AddChild(root);

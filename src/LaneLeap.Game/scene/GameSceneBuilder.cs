@@ -145,6 +145,7 @@ public static class GameSceneBuilder
         var apron = scene.Add(RoadBlockTemplates.BuildApron(materials));
         apron.Transform.Position = RoadTuning.Start - new Vector3(0f, 0f, RoadTuning.BlockLength);
         var road = scene.CreateObject("Road").AddComponent<Pathgeneration>();
+        road.Owner.AddComponent<PathOverlay>();
         road.Path = RoadBlockTemplates.Create(materials);
         road.numberofblockes = RoadTuning.Blocks;
         road.Maxenable = RoadTuning.Maxenable;

@@ -38,6 +38,8 @@ public static class GameSetup
         Func<DateTimeOffset> clock = () => new DateTimeOffset(app.LocalNow());
         runtime.Services.Register<ILocalNotifications>(new LocalNotificationStore(dataFolder, clock, log.Warning));
         RegisterReporting(runtime, options, dataFolder, log, clock);
+        // Volumes, keys and shake are the player's before the first scene plays a sound or reads a key.
+        runtime.Services.Register(PlayerSettings.Load(runtime));
 
         GameScenes.Register(runtime);
         using (runtime.MakeCurrent()) runtime.Scenes.LoadSceneNow(options.FirstScene);

@@ -55,7 +55,9 @@ public static class HudBuilder
         HudPanels.Build(root, ui, art, main);
         MetaMenu.Build(main.Owner, ui, DailyRewardPanel.Build(root, art), ShopPanel.Build(root, art));
         pause.PausePanel = HudMenus.BuildPause(root, ui, pause);
-        settings = HudMenus.BuildSettings(root, ui);
+        SceneObject? options = null;
+        settings = HudMenus.BuildSettings(root, ui, () => options!.SetActive(true));
+        options = OptionsPanel.Build(root);
         leaderboard.Screen = HudEndOfRun.Leaderboard(root);
         ConfigureAds(ads, HudEndOfRun.Ad(root, art));
 

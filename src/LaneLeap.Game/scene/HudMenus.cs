@@ -13,7 +13,7 @@ using SettingsStyle = LaneLeap.Game.Scene.HudStyle.Settings;
 
 namespace LaneLeap.Game.Scene;
 
-/// <summary>The main screen, the pause panel and the settings panel.</summary>
+/// <summary>The main screen, the pause panel and the settings panel, whose options button opens the desktop options.</summary>
 public static class HudMenus
 {
     public const string MainScreenName = "MainScreen";
@@ -21,6 +21,7 @@ public static class HudMenus
     public const string SettingsButtonName = "SettingsButton";
     public const string PausePanelName = "PausePanel";
     public const string SettingsPanelName = "SettingsPanel";
+    public const string OptionsButtonName = "OptionsButton";
 
     public static MainScreen BuildMainScreen(SceneObject root, UIManager ui, InterfaceArt art, SceneObject runHud, Action openSettings)
     {
@@ -69,7 +70,7 @@ public static class HudMenus
         return panel;
     }
 
-    public static SceneObject BuildSettings(SceneObject root, UIManager ui)
+    public static SceneObject BuildSettings(SceneObject root, UIManager ui, Action openOptions)
     {
         var (panel, card) = Modal(root, SettingsPanelName, "SETTINGS", Colors.Purple, SettingsStyle.CardHeight, out _);
         RowLabel(card, "SoundLabel", "Sound", SettingsStyle.SoundY);
@@ -80,7 +81,10 @@ public static class HudMenus
             alignment: TextAlignment.Left);
         Label(card, "Quick", "Quick", Fonts.Small, Centre, new Vector2(SettingsStyle.EndLabelX, SettingsStyle.SliderY), SettingsStyle.EndLabel,
             alignment: TextAlignment.Right);
-        TextButton(card, "RateUs", "RATE US", Colors.Orange, Centre, new Vector2(0f, SettingsStyle.RateUsY), Panels.Button, ui.Rateus);
+        TextButton(card, "RateUs", "RATE US", Colors.Orange, Centre, new Vector2(-SettingsStyle.HalfButtonX, SettingsStyle.RateUsY),
+            SettingsStyle.HalfButton, ui.Rateus);
+        TextButton(card, OptionsButtonName, "OPTIONS", Colors.Sky, Centre, new Vector2(SettingsStyle.HalfButtonX, SettingsStyle.RateUsY),
+            SettingsStyle.HalfButton, openOptions);
         TextButton(card, "Close", "CLOSE", Colors.Green, Centre, new Vector2(0f, SettingsStyle.CloseY), Panels.Button, () => Close(panel));
         return panel;
     }
@@ -91,16 +95,9 @@ public static class HudMenus
     /// <summary>The steering slider: the middle is neutral, to the right manoeuvres get quicker.</summary>
     private static UiSlider BuildSlider(SceneObject card, Vector2 position)
     {
-        var root = Node(card, "sensitivitiy", Centre, position, new Vector2(SettingsStyle.SliderWidth, SettingsStyle.SliderHeight));
-        var slider = root.AddComponent<UiSlider>();
-        var track = Box(root, "Track", Centre, Vector2.Zero, new Vector2(SettingsStyle.SliderWidth, SettingsStyle.SliderTrack), Colors.Track, HudStyle.Pill);
-        var fill = Paint(Fill(track.Owner, "Fill"), Colors.Gold, HudStyle.Pill);
-        var knob = Vector2.One * SettingsStyle.SliderKnob;
-        var (handle, _) = Framed(root, "Handle", Centre, Vector2.Zero, knob, Colors.Text);
-        slider.Fill = fill;
-        slider.Handle = handle.GetComponent<UiRect>();
+        var slider = SettingsWidgets.CreateSlider(card, "sensitivitiy", position, SettingsStyle.SliderWidth);
         slider.SetValueWithoutNotify(0.5f);
-        root.AddComponent<SensitivityCommit>().Slider = slider;
+        slider.Owner.AddComponent<SensitivityCommit>().Slider = slider;
         return slider;
     }
 }

@@ -49,16 +49,9 @@ public static class PickupTemplates
         hover.BobHeight = Tuning.BobHeight;
         hover.BobSeconds = Tuning.BobSeconds;
 
-        AddRenderer(art, "Solid", model.Solid, materials.Art.Painted);
-        if (model.Shine is { } shine) AddRenderer(art, "Shine", shine, materials.Art.Lamp);
-        if (model.Bubble is { } bubble) AddRenderer(art, "Bubble", bubble, materials.Art.Bubble);
+        art.AddMeshChild("Solid", model.Solid, materials.Art.Painted);
+        if (model.Shine is { } shine) art.AddMeshChild("Shine", shine, materials.Art.Lamp);
+        if (model.Bubble is { } bubble) art.AddMeshChild("Bubble", bubble, materials.Art.Bubble);
         return root;
-    }
-
-    private static void AddRenderer(SceneObject parent, string name, Mesh mesh, Material material)
-    {
-        var renderer = parent.AddChild(new SceneObject(name)).AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
     }
 }

@@ -49,9 +49,9 @@ public static class PlayerCarTemplates
         var bodyObj = root.AddChild(new SceneObject("Body"));
         var visual = bodyObj.AddChild(new SceneObject("Model"));
         visual.Transform.LocalScale = new Vector3(scale);
-        AddPart(visual, "Paint", body, materials.PlayerPaint);
-        AddPart(visual, "Wheels", model.Wheels, materials.Art.Painted);
-        AddPart(visual, "Lamps", model.Lamps, materials.Art.Lamp);
+        visual.AddMeshChild("Paint", body, materials.PlayerPaint);
+        visual.AddMeshChild("Wheels", model.Wheels, materials.Art.Painted);
+        visual.AddMeshChild("Lamps", model.Lamps, materials.Art.Lamp);
 
         var shieldObj = root.AddChild(new SceneObject("Shield") { Tag = Tags.Shield });
         shieldObj.Transform.LocalPosition = box.Center;
@@ -83,22 +83,13 @@ public static class PlayerCarTemplates
     private static GroundShadow AddShadow(SceneObject root, WorldMaterials materials, Vector2 footprint, float bottom)
     {
         var shadow = root.AddChild(new SceneObject("Shadow"));
-        var renderer = shadow.AddComponent<MeshRenderer>();
-        renderer.Mesh = GameAssets.Shared.BlobShadow;
-        renderer.Material = materials.Art.Shadow;
+        shadow.AddMesh(GameAssets.Shared.BlobShadow, materials.Art.Shadow);
         var ground = shadow.AddComponent<GroundShadow>();
         ground.Size = footprint * ShadowTuning.Spread;
         ground.Bottom = bottom;
         ground.Lift = ShadowTuning.Lift;
         ground.HalfSizeHeight = ShadowTuning.HalfSizeHeight;
         return ground;
-    }
-
-    private static void AddPart(SceneObject parent, string name, Mesh mesh, Material material)
-    {
-        var renderer = parent.AddChild(new SceneObject(name)).AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
     }
 
     private static void AddBubble(SceneObject shield, Mesh mesh, Material material, Vector3 size)
@@ -111,9 +102,7 @@ public static class PlayerCarTemplates
         var extent = max - min;
         visual.Transform.LocalScale = new Vector3(size.X / extent.X, size.Y / extent.Y, size.Z / extent.Z);
         visual.Transform.LocalPosition = -(min + max) * 0.5f * visual.Transform.LocalScale;
-        var renderer = visual.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
+        var renderer = visual.AddMesh(mesh, material);
         visual.AddComponent<ShieldGlow>().Bubble = renderer;
     }
 }

@@ -4,6 +4,7 @@ using LaneLeap.Engine.Rendering;
 using LaneLeap.Engine.Scenes;
 using LaneLeap.Game.Art;
 using LaneLeap.Game.Core;
+using LaneLeap.Game.Services;
 using LaneLeap.Game.World;
 using Road = LaneLeap.Game.Scene.SceneTuning.Road;
 
@@ -57,11 +58,11 @@ public static class RoadBlockTemplates
         var apron = new SceneObject("Apron");
         var art = apron.AddChild(new SceneObject("Art"));
         art.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
-        AddRenderer(apron, "LeftLane", lanes.Left, materials.LeftLane);
-        AddRenderer(apron, "RightLane", lanes.Right, materials.RightLane);
-        AddRenderer(art, "Markings", meshes.Markings, materials.Art.Markings);
-        AddRenderer(art, "Kerbs", meshes.Kerbs, materials.Art.Painted);
-        AddRenderer(apron, "Ground", Ground(Road.BlockLength, "apron ground"), materials.Art.Scenery);
+        apron.AddMeshChild("LeftLane", lanes.Left, materials.LeftLane);
+        apron.AddMeshChild("RightLane", lanes.Right, materials.RightLane);
+        art.AddMeshChild("Markings", meshes.Markings, materials.Art.Markings);
+        art.AddMeshChild("Kerbs", meshes.Kerbs, materials.Art.Painted);
+        apron.AddMeshChild("Ground", Ground(Road.BlockLength, "apron ground"), materials.Art.Scenery);
         return apron;
     }
 
@@ -89,34 +90,69 @@ public static class RoadBlockTemplates
         var art = surface.AddChild(new SceneObject("Art"));
         art.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
         // The two lanes carry the indicator materials; the markings lie just above them.
-        AddRenderer(surface, "LeftLane", lanes.Left, materials.LeftLane);
-        AddRenderer(surface, "RightLane", lanes.Right, materials.RightLane);
-        AddRenderer(art, "Markings", meshes.Markings, materials.Art.Markings);
-        AddRenderer(art, "Kerbs", meshes.Kerbs, materials.Art.Painted);
-        if (meshes.Structure is { } structure) AddRenderer(art, "Structure", structure, materials.Art.Painted);
-        if (ground is not null) AddRenderer(surface, "Ground", ground, materials.Art.Scenery);
+        surface.AddMeshChild("LeftLane", lanes.Left, materials.LeftLane);
+        surface.AddMeshChild("RightLane", lanes.Right, materials.RightLane);
+        art.AddMeshChild("Markings", meshes.Markings, materials.Art.Markings);
+        art.AddMeshChild("Kerbs", meshes.Kerbs, materials.Art.Painted);
+        if (meshes.Structure is { } structure) art.AddMeshChild("Structure", structure, materials.Art.Painted);
+        if (ground is not null) surface.AddMeshChild("Ground", ground, materials.Art.Scenery);
         AddSegmentColliders(surface, profile);
         AddDiamondPoints(surface, profile, waypoint);
 
         var end = root.AddChild(new SceneObject("End"));
         end.Transform.LocalPosition = new Vector3(0f, 0f, profile.Length);
 
-        var points = root.AddChild(new SceneObject("Waypoints"));
-        for (int i = 0; i < profile.WaypointCount; i++)
-        {
-            var point = points.AddChild(new SceneObject("Waypoint--" + i));
-            point.Transform.LocalPosition = new Vector3(0f, profile.WaypointY(i), profile.WaypointZ(i));
-            waypoint.mypoint.Add(point.Transform);
-        }
+        LayWaypoints(root, surface, profile, waypoint);
         return root;
     }
 
-    private static void AddRenderer(SceneObject parent, string name, Mesh mesh, Material material)
+    private static readonly Template WaypointTemplate = new("Waypoint", static () => new SceneObject("Waypoint"));
+
+    /// <summary>Drawn in this colour by the F4 overlay.</summary>
+    private static readonly Color PathColour = Color.FromHex("#FF3FD2");
+
+    /// <summary>
+    /// Authors the waypoints with the tools: a run at half the spacing, taken into the list, thinned
+    /// to every second waypoint and taken again, then dropped onto the surface. The run ends half a
+    /// step past the last waypoint, so its count is odd and the thinning keeps the waypoint at the
+    /// block's start: the kept ones fall on the layout's spacing, which the build checks.
+    /// </summary>
+    private static void LayWaypoints(SceneObject root, SceneObject surface, RoadLayout profile, Waypoint waypoint)
     {
-        var obj = parent.AddChild(new SceneObject(name));
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
+        const float Half = Road.WaypointSpacing * 0.5f;
+        var runStart = surface.AddChild(new SceneObject("WaypointsStart"));
+        var runEnd = surface.AddChild(new SceneObject("WaypointsEnd"));
+        runEnd.Transform.LocalPosition = new Vector3(0f, 0f, profile.WaypointZ(profile.WaypointCount - 1) + Half);
+
+        var points = root.AddChild(new SceneObject("Waypoints"));
+        var pointset = points.AddComponent<Pointset>();
+        pointset.Startpoint = runStart.Transform;
+        pointset.lastpoint = runEnd.Transform;
+        pointset.gb = WaypointTemplate;
+        pointset.gape = Half;
+        points.AddComponent<DrawPath>().LineColor = PathColour;
+        var setlist = points.AddComponent<Setlist>();
+        setlist.current = root;
+        setlist.DrowPath = points;
+        points.AddComponent<odddestroy>().current = root;
+
+        pointset.start = true;
+        pointset.Lay();
+        pointset.start = false;
+        setlist.setlist = true;
+        setlist.Set();
+        points.GetComponent<odddestroy>()!.Thin();
+        setlist.Set();
+        setlist.setlist = false;
+
+        var laid = waypoint.mypoint;
+        if (laid.Count != profile.WaypointCount) throw new InvalidOperationException($"Road block '{profile.Name}': {laid.Count} waypoints laid, its layout has {profile.WaypointCount}.");
+        for (int i = 0; i < laid.Count; i++)
+        {
+            var at = laid[i].LocalPosition;
+            if (at.Z != profile.WaypointZ(i)) throw new InvalidOperationException($"Road block '{profile.Name}': waypoint {i} laid at z {at.Z}, its layout has {profile.WaypointZ(i)}.");
+            laid[i].LocalPosition = at with { Y = profile.WaypointY(i) };
+        }
     }
 
     /// <summary>One tilted solid box per straight stretch, so the car rests on the same line it follows.</summary>

@@ -50,9 +50,7 @@ public static class SceneryTemplates
 
     private static void AddRenderer(SceneObject parent, string name, Mesh mesh, Material material, Mesh? far = null, Mesh? distant = null)
     {
-        var renderer = parent.AddChild(new SceneObject(name)).AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
+        var renderer = parent.AddMeshChild(name, mesh, material);
         renderer.FarMesh = far;
         renderer.FarDistance = Tuning.FarDetailDistance;
         renderer.DistantMesh = distant;

@@ -60,9 +60,9 @@ public static class StartupSceneBuilder
 
         var road = scene.CreateObject("Road");
         road.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
-        Draw(road, "Ground", art.Ground, materials.Painted);
+        road.AddMeshChild("Ground", art.Ground, materials.Painted);
         var markings = road.AddChild(new SceneObject("Markings"));
-        Draw(markings, "Dashes", art.Dashes, materials.Markings);
+        markings.AddMeshChild("Dashes", art.Dashes, materials.Markings);
         var drive = road.AddComponent<TitleCardDrive>();
         drive.Markings = markings.Transform;
         drive.Repeat = TitleCardArt.DashSpacing;
@@ -71,16 +71,9 @@ public static class StartupSceneBuilder
         var car = scene.CreateObject("Car");
         car.Transform.Position = new Vector3(WorldGeometry.LeftLane, 0f, 0f);
         car.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
-        Draw(car, "Paint", art.Car.Body, materials.Painted);
-        Draw(car, "Wheels", art.Car.Wheels, materials.Painted);
-        Draw(car, "Lamps", art.Car.Lamps, materials.Lamp);
-    }
-
-    private static void Draw(SceneObject parent, string name, Mesh mesh, Material material)
-    {
-        var renderer = parent.AddChild(new SceneObject(name)).AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
+        car.AddMeshChild("Paint", art.Car.Body, materials.Painted);
+        car.AddMeshChild("Wheels", art.Car.Wheels, materials.Painted);
+        car.AddMeshChild("Lamps", art.Car.Lamps, materials.Lamp);
     }
 
     private static void BuildCard(LaneLeap.Engine.Scenes.Scene scene)

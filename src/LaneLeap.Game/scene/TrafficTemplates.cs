@@ -90,8 +90,8 @@ public static class TrafficTemplates
         var visual = body.AddChild(new SceneObject("Model"));
         visual.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
         visual.Transform.LocalRotation = EulerMath.FromEuler(0f, 180f, 0f);
-        AddRenderer(visual, "Paint", model.Body, materials.Painted);
-        AddRenderer(visual, "Lamps", model.Lamps, materials.Lamp);
+        visual.AddMeshChild("Paint", model.Body, materials.Painted);
+        visual.AddMeshChild("Lamps", model.Lamps, materials.Lamp);
     }
 
     private static void AddShadow(SceneObject root, ArtMaterials materials, float bottom, Vector3 size)
@@ -99,9 +99,7 @@ public static class TrafficTemplates
         var shadow = root.AddChild(new SceneObject("Shadow"));
         shadow.Transform.LocalPosition = new Vector3(0f, bottom + ShadowTuning.Lift, 0f);
         shadow.Transform.LocalScale = new Vector3(size.X * ShadowTuning.Spread, 1f, size.Z * ShadowTuning.Spread);
-        var renderer = shadow.AddComponent<MeshRenderer>();
-        renderer.Mesh = GameAssets.Shared.BlobShadow;
-        renderer.Material = materials.Shadow;
+        shadow.AddMesh(GameAssets.Shared.BlobShadow, materials.Shadow);
     }
 
     private static void AddWreck(SceneObject root, TrafficCarModel model, SharedLook look, Vector3 size)
@@ -109,7 +107,7 @@ public static class TrafficTemplates
         var wreck = root.AddChild(new SceneObject("Wreck"));
         var visual = wreck.AddChild(new SceneObject("Model"));
         visual.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
-        AddRenderer(visual, "Burnt", model.Wreck, look.Materials.Painted);
+        visual.AddMeshChild("Burnt", model.Wreck, look.Materials.Painted);
         AddSmoke(wreck, look, size);
         wreck.SetActive(false);
     }
@@ -125,7 +123,7 @@ public static class TrafficTemplates
             var puff = holder.AddChild(new SceneObject("Puff"));
             puff.Transform.LocalScale = new Vector3(Smoke.StartSize);
             smoke.Puffs[i] = puff.Transform;
-            smoke.Renderers[i] = AddRenderer(puff, look.Puff, look.Fades[0]);
+            smoke.Renderers[i] = puff.AddMesh(look.Puff, look.Fades[0]);
         }
         smoke.Fades = look.Fades;
         smoke.Source = new Vector3(0f, size.Y * Smoke.SourceHeight, 0f);
@@ -142,7 +140,7 @@ public static class TrafficTemplates
         var ice = root.AddChild(new SceneObject("Ice"));
         var visual = ice.AddChild(new SceneObject("Model"));
         visual.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
-        AddRenderer(visual, "Shell", model.Ice, materials.Ice);
+        visual.AddMeshChild("Shell", model.Ice, materials.Ice);
         ice.SetActive(false);
     }
 
@@ -156,16 +154,5 @@ public static class TrafficTemplates
         var trigger = over.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(size.X, height, size.Z);
-    }
-
-    private static MeshRenderer AddRenderer(SceneObject parent, string name, Mesh mesh, Material material) =>
-        AddRenderer(parent.AddChild(new SceneObject(name)), mesh, material);
-
-    private static MeshRenderer AddRenderer(SceneObject obj, Mesh mesh, Material material)
-    {
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        return renderer;
     }
 }

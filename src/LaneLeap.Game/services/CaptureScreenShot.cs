@@ -5,7 +5,7 @@ using LaneLeap.Engine.Scenes;
 namespace LaneLeap.Game.Services;
 
 /// <summary>
-/// The screenshot key: one JPEG in the data folder per press of C, numbered on from the shots
+/// The screenshot key (C unless the player changed it): one JPEG in the data folder per press, numbered on from the shots
 /// earlier launches left there, so none is overwritten.
 /// </summary>
 public sealed class CaptureScreenShot : Component, IUpdate
@@ -20,7 +20,7 @@ public sealed class CaptureScreenShot : Component, IUpdate
 
     public void Update()
     {
-        if (!Runtime.Input.GetKeyDown(Key.C)) return;
+        if (!Runtime.Input.Actions.PressedThisFrame(GameAction.Screenshot)) return;
         Runtime.App.CaptureScreenshot(Path.Combine(Runtime.DataPath, Prefix + i.ToString(CultureInfo.InvariantCulture) + Extension));
         i++;
     }

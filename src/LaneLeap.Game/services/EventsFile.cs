@@ -1,4 +1,5 @@
 using System.Text.Json;
+using LaneLeap.Engine.Files;
 
 namespace LaneLeap.Game.Services;
 
@@ -91,7 +92,7 @@ public sealed class EventsFile
         try
         {
             RotateIfFull(line.Length);
-            using var file = OpenForAppend();
+            using var file = DataFiles.OpenForAppending(_path);
             file.Write(line);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -106,11 +107,5 @@ public sealed class EventsFile
         var info = new FileInfo(_path);
         if (!info.Exists || info.Length + adding <= RotateAtBytes) return;
         File.Move(_path, _rotatedPath, overwrite: true);
-    }
-
-    private FileStream OpenForAppend()
-    {
-        PlainFile.RefuseLink(_path);
-        return new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read);
     }
 }

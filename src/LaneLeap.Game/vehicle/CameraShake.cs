@@ -1,6 +1,7 @@
 using System.Numerics;
 using LaneLeap.Engine.Scenes;
 using LaneLeap.Game.Core;
+using LaneLeap.Game.Services;
 
 namespace LaneLeap.Game.Vehicle;
 
@@ -18,8 +19,10 @@ public sealed class CameraShake : Component, IUpdate, ILateUpdate
     private Vector3 _applied;
     private float _left;
 
+    /// <summary>Starts a shake, unless the player has turned screen shake off.</summary>
     public void Shake(float strength = 1f)
     {
+        if (Runtime.Services.TryGet<PlayerSettings>(out var settings) && !settings.ScreenShake) return;
         _left = Seconds;
         _strength = strength;
     }

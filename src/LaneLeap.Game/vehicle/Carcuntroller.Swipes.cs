@@ -149,31 +149,23 @@ public sealed partial class Carcuntroller
         CoinIncrease();
     }
 
-    public void Leftslide()
-    {
-        if (leftbool || currentrb is null || vehicals is null) return;
-        currentrb.Velocity = Vector3.Zero;
-        currentrb.AddForce(Vector3.UnitY * vehicals.jumpvalue, ForceMode.Impulse);
-        changepath = Right;
-        StartCoroutine(flipcar());
-        tempcoin = UIManager.Instance.increasecoin;
-        targetcoin = tempcoin + DataManager.Instance.data!.CoinIncresevalue;
-        slomo = false;
-        leftbool = true;
-        _manoeuvresBegun++;
-        AudioManager.Instance.CarFlipfunc();
-    }
+    public void Leftslide() => Slide(leftward: true);
 
-    public void Rightslide()
+    public void Rightslide() => Slide(leftward: false);
+
+    /// <summary>Both lane changes: a hop with the body turning over; only the leftward one sets the coin target.</summary>
+    private void Slide(bool leftward)
     {
-        if (rightbool || currentrb is null || vehicals is null) return;
+        ref bool turning = ref leftward ? ref leftbool : ref rightbool;
+        if (turning || currentrb is null || vehicals is null) return;
         currentrb.Velocity = Vector3.Zero;
         currentrb.AddForce(Vector3.UnitY * vehicals.jumpvalue, ForceMode.Impulse);
-        changepath = left;
-        StartCoroutine(Rightflip());
+        changepath = leftward ? Right : left;
+        StartCoroutine(leftward ? flipcar() : Rightflip());
         tempcoin = UIManager.Instance.increasecoin;
+        if (leftward) targetcoin = tempcoin + DataManager.Instance.data!.CoinIncresevalue;
         slomo = false;
-        rightbool = true;
+        turning = true;
         _manoeuvresBegun++;
         AudioManager.Instance.CarFlipfunc();
     }

@@ -1,13 +1,3 @@
 namespace LaneLeap.Game.Vehicle;
 
-public sealed class DesertJipshiRedcar : Vehicals
-{
-    public override void Properitisofvehicals()
-    {
-        carMinspeed = 1.5f;
-        carMaxSpeed = 4.5f;
-        jumpvalue = 250f;
-        Swipevalue = 0.1f;
-        Fualdicreserate = 100f;
-    }
-}
+public sealed class DesertJipshiRedcar() : Vehicals(CarName.DesertJipshiRedcar);

@@ -1,10 +1,13 @@
+using LaneLeap.Game.Scene;
+
 namespace LaneLeap.Game.Vehicle;
 
 /// <summary>
 /// Handling record of one car. Fields stay 0 until <see cref="Properitisofvehicals"/> is called,
-/// which the car controller does right after the factory hands the record over.
+/// which the car controller does right after the factory hands the record over. The numbers
+/// themselves are in <see cref="CarHandling"/>.
 /// </summary>
-public abstract class Vehicals
+public abstract class Vehicals(CarName name)
 {
     /// <summary>Lowest driving speed along the road; also the speed at start and after a fatal crash.</summary>
     public float carMinspeed;
@@ -22,5 +25,13 @@ public abstract class Vehicals
     public float Fualdicreserate;
 
     /// <summary>Writes this car's five values into the fields.</summary>
-    public abstract void Properitisofvehicals();
+    public void Properitisofvehicals()
+    {
+        var row = CarHandling.Of(name);
+        carMinspeed = row.MinSpeed;
+        carMaxSpeed = row.MaxSpeed;
+        jumpvalue = row.Jump;
+        Swipevalue = row.Swipe;
+        Fualdicreserate = row.Fuel;
+    }
 }

@@ -3,16 +3,6 @@ namespace LaneLeap.Game.Vehicle;
 // Named exactly like its CarName value, lower case included.
 #pragma warning disable CS8981
 
-public sealed class racingcar : Vehicals
-{
-    public override void Properitisofvehicals()
-    {
-        carMinspeed = 2f;
-        carMaxSpeed = 5.5f;
-        jumpvalue = 250f;
-        Swipevalue = 0.1f;
-        Fualdicreserate = 100f;
-    }
-}
+public sealed class racingcar() : Vehicals(CarName.racingcar);
 
 #pragma warning restore CS8981

@@ -138,4 +138,60 @@ public class InputActionsTests
         game.Step();
         Assert.True(game.Runtime.Input.Actions.PressedThisFrame(GameAction.Pause));
     }
+
+    [Fact]
+    public void A_gamepad_press_shorter_than_a_frame_counts_once()
+    {
+        var (game, reader) = Stage("144 Hz");
+        using var _ = game;
+        game.Input.TapButton(GamepadButton.South);
+        game.Step(4);
+        game.Input.TapButton(GamepadButton.DpadUp);
+        game.Step(4);
+        Assert.Equal(2, reader.Jumps);
+    }
+
+    public static TheoryData<string, GameAction, int, Key, Rebinding> Rebindings => new()
+    {
+        { "a free key", GameAction.Jump, 1, Key.K, new(RebindResult.Bound, GameAction.Jump, 1, Key.K, Key.None) },
+        { "the key it has", GameAction.Jump, 0, Key.Space, new(RebindResult.Unchanged, GameAction.Jump, 0, Key.Space, Key.Space) },
+        { "another action's key", GameAction.Jump, 0, Key.A, new(RebindResult.Swapped, GameAction.Left, 1, Key.A, Key.Space) },
+        { "the frame-rate overlay's key", GameAction.Jump, 0, Key.F3, new(RebindResult.Refused, GameAction.Jump, 0, Key.F3, Key.None) },
+        { "the path overlay's key", GameAction.Drive, 1, Key.F4, new(RebindResult.Refused, GameAction.Drive, 1, Key.F4, Key.None) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rebindings))]
+    public void Rebinding_a_slot_takes_a_free_key_swaps_a_taken_one_and_refuses_an_overlay_key(
+        string _, GameAction action, int slot, Key key, Rebinding expected)
+    {
+        var keys = new KeyBindings();
+        Assert.Equal(expected, keys.Rebind(action, slot, key));
+        if (expected.Result == RebindResult.Refused) Assert.True(keys.IsDefault);
+        else Assert.Equal(key, keys[action, slot]);
+        if (expected.Result == RebindResult.Swapped) Assert.Equal(expected.Previous, keys[expected.Action, expected.Slot]);
+    }
+
+    [Fact]
+    public void A_rebound_key_drives_its_new_action_and_the_key_it_swapped_with_drives_the_old_one()
+    {
+        var (game, reader) = Stage("60 Hz");
+        using var _ = game;
+        var actions = game.Runtime.Input.Actions;
+        actions.Keys.Rebind(GameAction.Jump, 0, Key.A);
+
+        game.Press(Key.Space);
+        game.Step(3);
+        Assert.Equal(0, reader.Jumps);
+        game.Input.SetKey(Key.A, true);
+        game.Step();
+        Assert.Equal((true, false), (actions.PressedThisFrame(GameAction.Jump), actions.PressedThisFrame(GameAction.Left)));
+        game.Input.SetKey(Key.A, false);
+        game.Step(3);
+        Assert.Equal(1, reader.Jumps);
+
+        game.Input.SetKey(Key.Space, true);
+        game.Step();
+        Assert.True(actions.PressedThisFrame(GameAction.Left));
+    }
 }

@@ -101,6 +101,20 @@ public class UiButtonTests
     }
 
     [Fact]
+    public void A_click_shorter_than_a_frame_clicks_its_button_once_and_elsewhere_reaches_the_game_once()
+    {
+        using var t = new TwoButtons();
+        t.Stage.QuickClick(OnA);
+        t.Stage.Game.Step(3);
+        Assert.Equal((1, 0), (t.ClicksA, t.Probe.Downs));
+
+        t.Stage.QuickClick(Off);
+        t.Stage.Game.Step(3);
+        Assert.Equal((1, 1, 1, 1), (t.ClicksA, t.Probe.Downs, t.Probe.Ups, t.Probe.Swipes));
+        Assert.Equal(1, t.Probe.DrivingSteps);
+    }
+
+    [Fact]
     public void A_held_button_shrinks_and_darkens_only_while_the_pointer_is_over_it_and_then_rests_exactly()
     {
         using var t = new TwoButtons();

@@ -78,6 +78,13 @@ internal sealed class UiStage : IDisposable
         Release(at);
     }
 
+    /// <summary>A click that goes down and up between two polls, as a touchpad tap does.</summary>
+    public void QuickClick(Vector2 at)
+    {
+        Game.Input.TapPointer(at * 0.5f + Bars);
+        Game.Step();
+    }
+
     private void MoveTo(Vector2 at) => Game.Input.PointerPosition = at * 0.5f + Bars;
 
     public void Dispose() => Game.Dispose();

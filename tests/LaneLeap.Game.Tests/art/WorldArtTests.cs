@@ -75,6 +75,43 @@ public class WorldArtTests
         Assert.Equal(coarse.TriangleCount, fine.TriangleCount);
     }
 
+    [Theory]
+    [InlineData(RoadBlockKind.Flat, 43f)]
+    [InlineData(RoadBlockKind.Hump, 97f)]
+    [InlineData(RoadBlockKind.Bridge, 97f)]
+    public void Kerb_stripes_keep_one_length_and_follow_every_bend_however_finely_the_block_is_cut(RoadBlockKind kind, float length)
+    {
+        var kerbs = RoadArt.BuildBlock(kind, length, 48).Kerbs;
+        var p = RoadArt.Profile(kind, length);
+        var tops = new List<(float Z0, float Z1, bool Red)>();
+        var ki = kerbs.Indices;
+        for (int t = 0; t < ki.Length; t += 3)
+        {
+            Vector3 a = kerbs.Positions[ki[t]], b = kerbs.Positions[ki[t + 1]], c = kerbs.Positions[ki[t + 2]];
+            if (MathF.Abs(a.X) > RoadArt.OuterHalfWidth - 0.01f && MathF.Abs(b.X) > RoadArt.OuterHalfWidth - 0.01f) continue;
+            var centre = (a + b + c) / 3f;
+            if (MathF.Abs(Vector3.Cross(b - a, c - a).Y) < 1e-6f || centre.X < 0f) continue;
+            // The top of the kerb stays its own height over the road, between its corners too.
+            Assert.InRange(centre.Y - p.HeightAt(centre.Z) - RoadArt.KerbHeight, -0.005f, 0.005f);
+            tops.Add((MathF.Min(a.Z, MathF.Min(b.Z, c.Z)), MathF.Max(a.Z, MathF.Max(b.Z, c.Z)), kerbs.Colors[ki[t]].G < 0.5f));
+        }
+        tops.Sort();
+        // Runs of one colour are stripes: all about the same length, alternating, whatever the block.
+        var stripes = new List<float>();
+        float start = 0f;
+        for (int i = 1; i <= tops.Count; i++)
+        {
+            if (i < tops.Count && tops[i].Red == tops[i - 1].Red) continue;
+            stripes.Add(tops[i - 1].Z1 - start);
+            if (i < tops.Count) start = tops[i].Z0;
+        }
+        Assert.True(tops[0].Red);
+        float spans = kind == RoadBlockKind.Bridge ? 0.2f * length : 0f;
+        Assert.All(stripes, s => Assert.InRange(s, 5f - spans, 5.8f));
+        Assert.InRange(stripes.Count, (int)(length / 5.8f), (int)(length / 5f) + 1);
+        if (kind == RoadBlockKind.Flat) Assert.Equal(RoadArt.BuildBlock(kind, length, 1).Kerbs.TriangleCount, kerbs.TriangleCount);
+    }
+
     [Fact]
     public void Lane_centres_are_clear_of_lane_markings()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 using LaneLeap.Game.Core;
 using LaneLeap.Game.Services;
@@ -164,17 +165,45 @@ public class ReportingTests
         Assert.Equal(7, JsonDocument.Parse(fresh).RootElement.GetProperty("Value").GetInt32());
     }
 
-    [Fact]
-    public void An_events_file_that_cannot_be_written_costs_one_log_line()
+    [SkippableTheory]
+    [InlineData("folder")]
+    [InlineData("fifo")]
+    [InlineData("link")]
+    public async Task An_events_file_that_is_not_a_plain_file_costs_one_warning_and_writes_nothing_elsewhere(string kind)
     {
         using var folder = new ScratchFolder();
-        Directory.CreateDirectory(Path.Combine(folder, EventsFile.FileName));
+        Directory.CreateDirectory(folder);
+        string path = Path.Combine(folder, EventsFile.FileName);
+        string outside = Path.Combine(folder, "outside.txt");
+        File.WriteAllText(outside, "not the game's");
+        if (kind == "folder")
+        {
+            Directory.CreateDirectory(path);
+        }
+        else if (kind == "fifo")
+        {
+            Skip.IfNot(OperatingSystem.IsLinux(), "the fifo is planted with mkfifo");
+            using var mkfifo = Process.Start("mkfifo", path);
+            mkfifo.WaitForExit();
+        }
+        else
+        {
+            File.CreateSymbolicLink(path, outside);
+        }
         var warnings = new List<string>();
         var events = new EventsFile(folder, () => Noon, warnings.Add);
-        events.Open();
-        events.Progression("start", "Game Starts");
-        events.AppEvent("Score", "Score", 1);
-        Assert.Single(warnings);
+
+        var writing = Task.Run(() =>
+        {
+            events.Open();
+            events.Progression("start", "Game Starts");
+            events.AppEvent("Score", "Score", 1);
+        });
+
+        Assert.Same(writing, await Task.WhenAny(writing, Task.Delay(TimeSpan.FromSeconds(10))));
+        var warning = Assert.Single(warnings);
+        Assert.StartsWith($"Events file '{path}' cannot be written, events are dropped: it is", warning, StringComparison.Ordinal);
+        Assert.Equal("not the game's", File.ReadAllText(outside));
     }
 
     [Theory]

@@ -68,6 +68,24 @@ public class ManoeuvreTests
     }
 
     [Fact]
+    public void Only_the_leftward_slide_sets_the_coin_target()
+    {
+        var (world, car) = Running();
+        using var _w = world;
+        const int Untouched = -1;
+        car.targetcoin = Untouched;
+        world.Do(() => car.Rightslide());
+        Assert.True(car.rightbool);
+        Assert.Equal(Untouched, car.targetcoin);
+
+        world.Step(60);
+        world.Do(() => car.Leftslide());
+        Assert.True(car.leftbool);
+        int award = world.Manager<DataManager>().data!.CoinIncresevalue;
+        Assert.Equal(car.tempcoin + award, car.targetcoin);
+    }
+
+    [Fact]
     public void The_next_jump_comes_two_body_turn_halves_and_the_settle_after_the_last()
     {
         var (world, car) = Running();

@@ -27,6 +27,8 @@ public static class RoadArt
     private const float StraightTolerance = 1e-5f;
     private const float DeckThickness = 0.3f;
     private const float DashPeriod = 2.0f;
+    /// <summary>About a car's length: long enough that a flat block's kerbs are a handful of quads.</summary>
+    private const float KerbStripeLength = 5.4f;
 
     // Bridge layout as fractions of the block: ramps, then the span over the water.
     private const float RampEnd = 0.3f;
@@ -119,8 +121,19 @@ public static class RoadArt
         return b;
     }
 
-    /// <summary>A flat band on the surface, split wherever the profile is sampled so it never floats or sinks.</summary>
+    /// <summary>A flat band on the surface, split wherever the profile bends so it never floats or sinks.</summary>
     private static void Strip(MeshBuilder b, RoadProfile p, float[] zs, float x0, float x1, float z0, float z1, float lift, Color color)
+    {
+        var cuts = Cuts(p, zs, z0, z1);
+        for (int i = 0; i + 1 < cuts.Count; i++)
+        {
+            float a = cuts[i], c = cuts[i + 1], ha = p.HeightAt(a) + lift, hc = p.HeightAt(c) + lift;
+            b.Quad(new(x0, ha, a), new(x1, ha, a), new(x1, hc, c), new(x0, hc, c), color, Vector3.UnitY);
+        }
+    }
+
+    /// <summary>The samples between z0 and z1 where the profile bends, with both ends.</summary>
+    private static List<float> Cuts(RoadProfile p, float[] zs, float z0, float z1)
     {
         var cuts = new List<float> { z0 };
         foreach (float z in zs)
@@ -133,11 +146,7 @@ public static class RoadArt
             float straight = p.HeightAt(a) + (p.HeightAt(c) - p.HeightAt(a)) * (m - a) / (c - a);
             if (MathF.Abs(p.HeightAt(m) - straight) < StraightTolerance) cuts.RemoveAt(i);
         }
-        for (int i = 0; i + 1 < cuts.Count; i++)
-        {
-            float a = cuts[i], c = cuts[i + 1], ha = p.HeightAt(a) + lift, hc = p.HeightAt(c) + lift;
-            b.Quad(new(x0, ha, a), new(x1, ha, a), new(x1, hc, c), new(x0, hc, c), color, Vector3.UnitY);
-        }
+        return cuts;
     }
 
     private static bool OverWater(RoadProfile p, float z) => z > p.Length * RampEnd && z < p.Length * RampStart;
@@ -145,17 +154,37 @@ public static class RoadArt
     private static float SideBottom(RoadProfile p, float z, bool bridge) =>
         bridge && OverWater(p, z) ? p.HeightAt(z) - DeckThickness : GroundLevel - 0.1f;
 
+    /// <summary>
+    /// Red and white stripes of a fixed length whatever the block's length, each cut only where the
+    /// road bends; a bridge's kerbs also change their wall where the span meets the ramps.
+    /// </summary>
     private static MeshBuilder BuildKerbs(RoadProfile p, float[] zs, bool bridge)
     {
         var b = new MeshBuilder();
-        for (int i = 0; i + 1 < zs.Length; i++)
+        int stripes = Math.Max(1, (int)MathF.Round(p.Length / KerbStripeLength));
+        float period = p.Length / stripes;
+        var edges = new List<float>();
+        for (int i = 0; i <= stripes; i++) edges.Add(i == stripes ? p.Length : i * period);
+        if (bridge)
         {
-            float z0 = zs[i], z1 = zs[i + 1];
-            var stripe = i % 2 == 0 ? ArtPalette.KerbRed : ArtPalette.KerbWhite;
-            float mid = (z0 + z1) * 0.5f;
+            edges.Add(p.Length * RampEnd);
+            edges.Add(p.Length * RampStart);
+            edges.Sort();
+        }
+        for (int e = 0; e + 1 < edges.Count; e++)
+        {
+            float start = edges[e], end = edges[e + 1];
+            if (end - start < StraightTolerance) continue;
+            float mid = (start + end) * 0.5f;
+            var stripe = (int)(mid / period) % 2 == 0 ? ArtPalette.KerbRed : ArtPalette.KerbWhite;
             var wall = bridge && OverWater(p, mid) ? ArtPalette.Concrete : ArtPalette.ConcreteDark;
-            for (int side = -1; side <= 1; side += 2)
-                KerbPiece(b, p, z0, z1, side, stripe, wall, SideBottom(p, mid, bridge));
+            var cuts = Cuts(p, zs, start, end);
+            for (int i = 0; i + 1 < cuts.Count; i++)
+            {
+                float bottom = SideBottom(p, (cuts[i] + cuts[i + 1]) * 0.5f, bridge);
+                for (int side = -1; side <= 1; side += 2)
+                    KerbPiece(b, p, cuts[i], cuts[i + 1], side, stripe, wall, bottom);
+            }
         }
         return b;
     }

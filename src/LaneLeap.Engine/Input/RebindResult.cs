@@ -1,0 +1,13 @@
+namespace LaneLeap.Engine.Input;
+
+public enum RebindResult
+{
+    /// <summary>The slot already had the key.</summary>
+    Unchanged,
+    /// <summary>The key was free and the slot now has it.</summary>
+    Bound,
+    /// <summary>The key was another slot's: that slot (in the outcome) now has the key this slot had.</summary>
+    Swapped,
+    /// <summary>The key cannot be bound; nothing changed.</summary>
+    Refused,
+}
