@@ -152,6 +152,11 @@ public static class GameSceneBuilder
         road.lastpos = start.Transform;
         road.Maxdifficaly = RoadTuning.Maxdifficaly;
         road.Difficalyvalue = RoadTuning.Difficalyvalue;
+        var pressure = road.Owner.AddComponent<TrafficPressure>();
+        pressure.Road = road;
+        pressure.Gentlest = TrafficTuning.Pressure.Gentlest;
+        pressure.Densest = TrafficTuning.Pressure.Densest;
+        pressure.StepSeconds = TrafficTuning.Pressure.StepSeconds;
         PickupSetup.Configure(road, materials);
     }
 

@@ -46,8 +46,11 @@ public static class PlayerCarTemplates
         audio.Loop = true;
         audio.Volume = CarTuning.EngineVolume;
 
+        // The body turns about its middle, so a flip or roll near the road swings it clear instead of through.
         var bodyObj = root.AddChild(new SceneObject("Body"));
+        bodyObj.Transform.LocalPosition = box.Center;
         var visual = bodyObj.AddChild(new SceneObject("Model"));
+        visual.Transform.LocalPosition = -box.Center;
         visual.Transform.LocalScale = new Vector3(scale);
         visual.AddMeshChild("Paint", body, materials.PlayerPaint);
         visual.AddMeshChild("Wheels", model.Wheels, materials.Art.Painted);
@@ -75,7 +78,9 @@ public static class PlayerCarTemplates
         controller.Blinkobj = blink;
         controller.Dur = CarTuning.Dur;
         shadow.Car = controller;
-        root.AddComponent<CarLean>().Model = visual.Transform;
+        var lean = root.AddComponent<CarLean>();
+        lean.Model = visual.Transform;
+        lean.HalfWidth = size.X * 0.5f;
         return root;
     }
 

@@ -18,6 +18,8 @@ public sealed class CarLean : Component, ILateUpdate
     public float MaxYaw = 7f;
     /// <summary>How quickly the lean follows, per second.</summary>
     public float Rate = 12f;
+    /// <summary>Half the car's width, by which a full roll would dip its low side.</summary>
+    public float HalfWidth;
 
     private float _lastX;
     private bool _started;
@@ -39,5 +41,15 @@ public sealed class CarLean : Component, ILateUpdate
         _roll += (Math.Clamp(-sideways * RollPerSpeed, -MaxRoll, MaxRoll) - _roll) * k;
         _yaw += (Math.Clamp(sideways * YawPerSpeed, -MaxYaw, MaxYaw) - _yaw) * k;
         Model.LocalRotation = EulerMath.FromEuler(0f, _yaw, _roll);
+        // The roll turns about the middle of the underside: the low side is raised onto the road instead of into it.
+        if (!_restTaken)
+        {
+            _rest = Model.LocalPosition;
+            _restTaken = true;
+        }
+        Model.LocalPosition = _rest + new Vector3(0f, HalfWidth * MathF.Abs(MathF.Sin(_roll * MathF.PI / 180f)), 0f);
     }
+
+    private Vector3 _rest;
+    private bool _restTaken;
 }

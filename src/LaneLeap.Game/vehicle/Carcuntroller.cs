@@ -17,7 +17,7 @@ namespace LaneLeap.Game.Vehicle;
 /// The player's car: drives itself along the road's waypoints, faster while the pointer is held,
 /// blends towards its lane, and slows the world for a moment when a manoeuvre nears a waypoint.
 /// </summary>
-public sealed partial class Carcuntroller : GenericS<Carcuntroller>, IFixedUpdate
+public sealed partial class Carcuntroller : GenericS<Carcuntroller>, IFixedUpdate, ILateUpdate
 {
     public const float WaypointReach = 0.25f;
     public const float LaneBlend = 0.2f;
@@ -117,6 +117,7 @@ public sealed partial class Carcuntroller : GenericS<Carcuntroller>, IFixedUpdat
     protected override void Start()
     {
         currentrb = GetComponent<Rigidbody>();
+        MeasureBody();
         vehicals = Factoryvehicals.SetProperties(carName);
         vehicals?.Properitisofvehicals();
         var manager = Gamemanager.Instance;
@@ -174,7 +175,7 @@ public sealed partial class Carcuntroller : GenericS<Carcuntroller>, IFixedUpdat
         }
 
         target = waypoints[path]!;
-        position = Transform.Position;
+        position = KeepOnRoad(waypoints, Transform.Position);
         var toTarget = new Vector3(target.Position.X - position.X - changepath, target.Position.Y - position.Y, target.Position.Z - position.Z);
         directionOfCharacter = toTarget.LengthSquared() > 0f ? Vector3.Normalize(toTarget) : Vector3.Zero;
         tragetedrotation = EulerMath.FromEuler(target.EulerAngles);

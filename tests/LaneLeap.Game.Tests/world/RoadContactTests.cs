@@ -1,4 +1,5 @@
 using System.Numerics;
+using LaneLeap.Engine.Input;
 using LaneLeap.Engine.Rendering;
 using LaneLeap.Game.Vehicle;
 using LaneLeap.Game.World;
@@ -9,14 +10,17 @@ public class RoadContactTests
 {
     // Two millimetres at world scale, a thirtieth of the car's height: a pixel or two at the camera's distance.
     private const float Tolerance = 0.002f;
+    // The worst frame, landings, flips and rolls included (a roll's lean on top of the turn gives the last
+    // few millimetres): still a few pixels at most.
+    private const float WorstTolerance = 0.005f;
 
     /// <summary>
-    /// Drives over every kind of block with the throttle held and, each frame, sets the lowest point of the
-    /// car's drawn body against the drawn lane surface under it. The typical frame has the wheels on the road;
-    /// the physics still lets the box settle a little into the road after a landing, which shows in the worst.
+    /// Drives over every kind of block with the throttle held, jumping and changing lane now and then, and,
+    /// each frame, sets the lowest point of the car's drawn body against the drawn lane surface under it:
+    /// landings, flips and rolls never put it into the road.
     /// </summary>
     [Fact]
-    public void The_car_drives_on_the_drawn_road_over_flat_blocks_humps_and_bridges()
+    public void The_car_drives_on_the_drawn_road_over_flat_blocks_humps_and_bridges_through_jumps_and_lane_changes()
     {
         using var world = TestGame.GameWithRun();
         world.Input.PointerHeld = true;
@@ -26,9 +30,20 @@ public class RoadContactTests
         Assert.NotEmpty(bodies);
         var depths = new List<float>();
         var kinds = new HashSet<string>();
-        for (int frame = 0; frame < 1500; frame++)
+        int jumps = 0, rolls = 0;
+        for (int frame = 0; frame < 2000; frame++)
         {
             if (frame % 100 == 0) world.Do(() => { Carcuntroller.Instance.lifereset(); Carcuntroller.Instance.resetfualfunc(); });
+            // A key held for two frames is one press, whatever the physics steps do in between.
+            Key? press = (frame % 270) switch { 45 or 145 => Key.Space, 100 => Key.Left, 235 => Key.Right, _ => null };
+            if (press is { } key)
+            {
+                world.Input.SetKey(key, true);
+                world.Step(2);
+                world.Input.SetKey(key, false);
+                if (key == Key.Space) jumps++;
+                else rolls++;
+            }
             world.Step();
             if (frame < 30) continue;
             float depth = world.Do(() => Depth(bodies, kinds));
@@ -38,8 +53,11 @@ public class RoadContactTests
         depths.Sort();
         Assert.Contains("RoadBlock1", kinds);
         Assert.Contains("RoadBlock2", kinds);
+        Assert.True(jumps > 10 && rolls > 10);
+        Assert.True(world.Do(() => Carcuntroller.Instance.highflipcount + Carcuntroller.Instance.sideflipcount) > 0, "no manoeuvre was driven");
         float median = depths[depths.Count / 2];
         Assert.True(median <= Tolerance, $"the car's typical frame is {median:0.0000} into the road (worst {depths[^1]:0.0000}, {depths.Count} frames)");
+        Assert.True(depths[^1] <= WorstTolerance, $"the car's worst frame is {depths[^1]:0.0000} into the road (median {median:0.0000}, {depths.Count} frames)");
     }
 
     // How far the lowest-lying vertex of the car's body is below the drawn surface; NaN off the road.

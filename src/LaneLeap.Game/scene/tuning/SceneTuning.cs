@@ -56,7 +56,7 @@ public static class SceneTuning
         /// blocks ahead) waits only a moment for its waypoint among the few blocks beyond it.</summary>
         public const int Blocks = 16;
         public const int Maxenable = 16;
-        /// <summary>A traffic car at every recycling, from the first: about one every 3.6 units of road.</summary>
+        /// <summary>A traffic car at the first recycling; from then on the traffic's pressure ramp sets the gaps.</summary>
         public const int Maxdifficaly = 3;
         public const int Difficalyvalue = 4;
         public const int DiamondsPerBlock = 2;

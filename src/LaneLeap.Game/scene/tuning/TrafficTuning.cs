@@ -18,6 +18,18 @@ public static class TrafficTuning
     /// <summary>Several cars may be audible at once; each stays below the player's own engine.</summary>
     public const float EngineVolume = 0.35f;
 
+    /// <summary>
+    /// Traffic over a run: after the first car, which comes at the first recycling, a car every third
+    /// recycling, every second after 40 s of play and every one after 80 s. Speed raises the pressure too, since
+    /// a faster car recycles the road sooner.
+    /// </summary>
+    public static class Pressure
+    {
+        public const int Gentlest = 2;
+        public const int Densest = 0;
+        public const float StepSeconds = 40f;
+    }
+
     public static class CarOver
     {
         /// <summary>Space between the roof and the volume, so a player's car taller than the traffic car does not graze it in a crash.</summary>
