@@ -88,8 +88,9 @@ public static class FrameBenchmark
         double mean = 0;
         foreach (long t in ticks) mean += t;
         mean = mean / frames * toMicros;
+        double median = FrameKindStats.AtFraction(ticks, 0.5) * toMicros;
         double p99 = FrameKindStats.AtFraction(ticks, 0.99) * toMicros;
         double fps = frames / (elapsed / (double)Stopwatch.Frequency);
-        return new FrameBenchmarkResult(frames, fps, mean, p99, cpuMean, allocated, kinds);
+        return new FrameBenchmarkResult(frames, fps, mean, median, p99, cpuMean, allocated, kinds);
     }
 }

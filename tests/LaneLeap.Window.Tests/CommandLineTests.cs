@@ -43,17 +43,10 @@ public class CommandLineTests
     [Fact]
     public void A_headless_run_plays_its_frames_quits_as_a_player_would_and_saves()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "lane-leap-cli-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var (code, _, _) = Run("--headless", "--frames", "600", "--seed", "3", "--data-dir", folder);
-            Assert.Equal(0, code);
-            Assert.True(new FileInfo(Path.Combine(folder, "gameData.Wn")).Length > 0);
-            Assert.Contains("Application Quit.", File.ReadAllText(Path.Combine(folder, "lane-leap.log")));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        using var folder = new ScratchFolder();
+        var (code, _, _) = Run("--headless", "--frames", "600", "--seed", "3", "--data-dir", folder);
+        Assert.Equal(0, code);
+        Assert.True(new FileInfo(folder.File("gameData.Wn")).Length > 0);
+        Assert.Contains("Application Quit.", File.ReadAllText(folder.File("lane-leap.log")));
     }
 }

@@ -36,8 +36,8 @@ public class DesktopWindowTests
     {
         TestWorld.SkipWithoutDisplay();
         string keep = Environment.GetEnvironmentVariable("LANE_LEAP_WINDOW_TEST_OUTPUT") ?? "";
-        string folder = Path.Combine(Path.GetTempPath(), "lane-leap-desktop-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
+        using var scratch = new ScratchFolder(create: true);
+        string folder = scratch.Path;
         string Shot(string name) => Path.Combine(string.IsNullOrEmpty(keep) ? folder : keep, $"resize-{name}.png");
         var seen = new List<Seen>();
         using (var runtime = Game(folder))
@@ -125,7 +125,8 @@ public class DesktopWindowTests
     public void One_press_of_C_writes_one_jpeg_of_the_window_in_the_data_folder_in_place_of_a_link_planted_there()
     {
         TestWorld.SkipWithoutDisplay();
-        string folder = Path.Combine(Path.GetTempPath(), "lane-leap-shots-" + Guid.NewGuid().ToString("N"));
+        using var scratch = new ScratchFolder();
+        string folder = scratch.Path;
         var input = new LaneLeap.Engine.Input.ScriptedInput();
         using var runtime = GameSetup.CreateRuntime(new GameOptions
         {
@@ -150,7 +151,6 @@ public class DesktopWindowTests
         int frame = jpeg.AsSpan().IndexOf(new byte[] { 0xFF, 0xC0 });
         Assert.True(frame > 0, "a baseline frame header");
         Assert.Equal((960, 540), (jpeg[frame + 5] << 8 | jpeg[frame + 6], jpeg[frame + 7] << 8 | jpeg[frame + 8]));
-        Directory.Delete(folder, true);
     }
 
     [Theory]
@@ -160,26 +160,24 @@ public class DesktopWindowTests
     [InlineData("""{"window": [1, 2""")]
     public void A_damaged_or_out_of_range_window_setting_is_ignored_with_a_warning(string text)
     {
-        string folder = Path.Combine(Path.GetTempPath(), "lane-leap-settings-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
+        using var scratch = new ScratchFolder(create: true);
+        string folder = scratch.Path;
         File.WriteAllText(Path.Combine(folder, DesktopSettingsFile.FileName), text);
         var log = new GameLog { WriteToConsole = false };
         Assert.Null(new DesktopSettingsFile(folder, log).LoadWindow());
         Assert.True(log.WarningCount > 0);
-        Directory.Delete(folder, true);
     }
 
     [Fact]
     public void Saving_the_window_keeps_the_other_sections_of_the_settings_file()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "lane-leap-settings-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
+        using var scratch = new ScratchFolder(create: true);
+        string folder = scratch.Path;
         string path = Path.Combine(folder, DesktopSettingsFile.FileName);
         File.WriteAllText(path, """{"audio":{"music":0.5}}""");
         var file = new DesktopSettingsFile(folder, new GameLog { WriteToConsole = false });
         file.SaveWindow(new WindowPlacement(800, 900, 10, -20, true));
         Assert.Equal(new WindowPlacement(800, 900, 10, -20, true), file.LoadWindow());
         Assert.Contains("\"music\": 0.5", File.ReadAllText(path));
-        Directory.Delete(folder, true);
     }
 }

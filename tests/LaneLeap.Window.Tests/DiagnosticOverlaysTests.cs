@@ -1,6 +1,7 @@
 using LaneLeap.Engine;
 using LaneLeap.Engine.Input;
 using LaneLeap.Engine.Raylib;
+using LaneLeap.Engine.Scenes;
 using LaneLeap.Engine.UI;
 using LaneLeap.Game.Scene;
 using LaneLeap.Game.UI;
@@ -26,63 +27,77 @@ public class DiagnosticOverlaysTests
         DataFolder = folder, Seed = 1, FirstScene = GameScenes.Game, LogToConsole = false, ThrowOnComponentError = true, Offline = true, Input = input,
     });
 
-    private const int Started = 120;
+    private sealed record Seen(string Moment, int Width, int Height, RectF Overlay, List<(string Name, RectF Rect)> Shown);
 
     [SkippableFact]
-    public void The_F3_readout_covers_no_counter_at_any_window_shape()
+    public void The_F3_readout_covers_nothing_the_interface_shows_on_the_main_screen_or_in_a_run_at_any_window_shape()
     {
         TestWorld.SkipWithoutDisplay();
         string folder = Folder("f3");
         var shapes = new[] { (540, 960), (360, 480), (1280, 720) };
-        var seen = new List<(int Width, int Height, RectF Overlay, Dictionary<string, RectF> Hud)>();
+        var seen = new List<Seen>();
         RaylibHost? host = null;
+        int frame = 10;
         using (var runtime = Game(folder))
         {
             FrameScript script;
             using (runtime.MakeCurrent()) script = runtime.CreateObject("Script").AddComponent<FrameScript>();
-            // In a run, where the counters, the fuel gauge and the mission card all show.
-            script.Steps.Add((5, () => runtime.Scenes.ActiveScene.FindFirstActive<MainScreen>()!.PlayThrough()));
-            for (int s = 0; s < shapes.Length; s++)
+            void LookAtEveryShape(string moment)
             {
-                var (width, height) = shapes[s];
-                int at = Started + s * 30;
-                script.Steps.Add((at, () => Raylib_cs.Raylib.SetWindowSize(width, height)));
-                script.Steps.Add((at + 20, () => seen.Add((runtime.App.ScreenWidth, runtime.App.ScreenHeight, host!.DiagnosticsBounds, OnScreen(runtime)))));
-                script.Steps.Add((at + 21, () => runtime.App.CaptureScreenshot(Shot(folder, $"f3-{width}x{height}"))));
+                foreach (var (width, height) in shapes)
+                {
+                    script.Steps.Add((frame, () => Raylib_cs.Raylib.SetWindowSize(width, height)));
+                    script.Steps.Add((frame + 20, () => seen.Add(new Seen(moment, runtime.App.ScreenWidth, runtime.App.ScreenHeight, host!.DiagnosticsBounds, Shown(runtime)))));
+                    script.Steps.Add((frame + 21, () => runtime.App.CaptureScreenshot(Shot(folder, $"f3-{moment}-{width}x{height}"))));
+                    frame += 25;
+                }
             }
+            LookAtEveryShape("main");
+            script.Steps.Add((frame, () => runtime.Scenes.ActiveScene.FindFirstActive<MainScreen>()!.PlayThrough()));
+            // The run's panels have opened once this many frames have passed.
+            frame += 120;
+            LookAtEveryShape("run");
             host = new RaylibHost(runtime, new RaylibHostOptions
             {
-                Frames = Started + shapes.Length * 30, Vsync = false, Audio = false, FrameSeconds = 1.0 / 60.0, DesktopWindow = true, ShowDiagnostics = true,
+                Frames = frame, Vsync = false, Audio = false, FrameSeconds = 1.0 / 60.0, DesktopWindow = true, ShowDiagnostics = true,
             });
             Assert.Equal(0, host.Run());
         }
 
-        Assert.Equal(shapes, seen.Select(s => (s.Width, s.Height)));
-        foreach (var (width, height, overlay, hud) in seen)
+        Assert.Equal(shapes.Concat(shapes), seen.Select(s => (s.Width, s.Height)));
+        foreach (var (moment, width, height, overlay, shown) in seen)
         {
-            Assert.True(overlay.Width > 40f && overlay.Height > 40f, $"{width}x{height}: overlay {overlay}");
-            Assert.True(overlay.X >= 0f && overlay.Y >= 0f && overlay.X + overlay.Width <= width && overlay.Y + overlay.Height <= height, $"{width}x{height}: overlay {overlay} leaves the window");
-            foreach (var (name, rect) in hud)
+            string where = $"{moment} {width}x{height}";
+            Assert.True(overlay.Width > 40f && overlay.Height > 40f, $"{where}: overlay {overlay}");
+            Assert.True(overlay.X >= 0f && overlay.Y >= 0f && overlay.X + overlay.Width <= width && overlay.Y + overlay.Height <= height, $"{where}: overlay {overlay} leaves the window");
+            Assert.Contains(shown, s => s.Name == "CoinCounter");
+            foreach (var (name, rect) in shown)
             {
-                Assert.True(rect.Width > 0f && rect.Height > 0f, $"{width}x{height}: {name} not laid out");
                 var overlap = overlay.Intersect(rect);
-                Assert.True(overlap.Width * overlap.Height == 0f, $"{width}x{height}: overlay {overlay} covers {name} {rect}");
+                Assert.True(overlap.Width * overlap.Height == 0f, $"{where}: overlay {overlay} covers {name} {rect}");
             }
         }
         Directory.Delete(folder, true);
     }
 
-    /// <summary>The counters of the main screen and a run, in window pixels (y down).</summary>
-    private static Dictionary<string, RectF> OnScreen(Runtime runtime)
+    /// <summary>Every image and text the interface shows, in window pixels (y down).</summary>
+    private static List<(string Name, RectF Rect)> Shown(Runtime runtime)
     {
         var space = new InterfaceSpace(runtime.App.ScreenWidth, runtime.App.ScreenHeight);
-        var found = new Dictionary<string, RectF>();
-        foreach (string name in new[] { "CoinCounter", "DiamondCounter", "PauseButton", "Lives", "FuelGauge", "MissionCard" })
+        var shown = new List<(string, RectF)>();
+        void Add(Component widget, bool visible)
         {
-            var rect = space.ToScreen(runtime.Scenes.ActiveScene.Find(name)!.GetComponent<UiRect>()!.CanvasRect);
-            found[name] = new RectF(rect.X, rect.Y, rect.Width, rect.Height);
+            if (!visible || widget.GetComponent<UiRect>() is not { } rect) return;
+            var screen = space.ToScreen(rect.CanvasRect);
+            shown.Add((widget.Name, new RectF(screen.X, screen.Y, screen.Width, screen.Height)));
         }
-        return found;
+        var images = new List<UiImage>();
+        runtime.Scenes.ActiveScene.FindAllActive(images);
+        foreach (var image in images) Add(image, image.Color.A > 0f);
+        var texts = new List<UiText>();
+        runtime.Scenes.ActiveScene.FindAllActive(texts);
+        foreach (var text in texts) Add(text, !text.Chars.IsWhiteSpace() && text.Color.A > 0f);
+        return shown;
     }
 
     [SkippableFact]

@@ -1,7 +1,6 @@
 using LaneLeap.Engine.UI;
 using LaneLeap.Game.Core;
 using LaneLeap.Game.Scene;
-using LaneLeap.Game.UI;
 using LaneLeap.Game.Vehicle;
 using LaneLeap.Game.World;
 

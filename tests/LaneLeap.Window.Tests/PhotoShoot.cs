@@ -46,13 +46,22 @@ internal sealed class PhotoShoot : IDisposable
 
     public string Shot(string name) => PathFor(Game, $"{_prefix}-{name}.png");
 
+    /// <summary>The host of the run, once <see cref="RunAndCheck"/> has made it.</summary>
+    public RaylibHost? Host { get; private set; }
+
     public void Plan(int frame, Action act) => _script.Steps.Add((frame, act));
 
-    public void Photo(int frame, string name, Func<bool> shown) => Plan(frame, () =>
+    /// <summary>Runs <paramref name="act"/> in every frame, before that frame's planned steps.</summary>
+    public void EveryFrame(Action<int> act) => _script.EveryFrame += act;
+
+    public void Photo(int frame, string name, Func<bool> shown) => Plan(frame, () => Take(name, shown()));
+
+    /// <summary>Photographs this frame, for moments found while the game runs rather than planned.</summary>
+    public void Take(string name, bool shown)
     {
-        _seen.Add((name, shown()));
+        _seen.Add((name, shown));
         Runtime.App.CaptureScreenshot(Shot(name));
-    });
+    }
 
     public SceneObject Root(string name) => Runtime.Scenes.ActiveScene.Find(HudBuilder.RootName)!.FindChild(name)!;
 
@@ -62,8 +71,8 @@ internal sealed class PhotoShoot : IDisposable
     /// <param name="keepInput">Keeps the game's scripted input, for pictures of the player's own controls held.</param>
     public void RunAndCheck(int frames, int photos, int width = 540, int height = 960, bool keepInput = false)
     {
-        var host = new RaylibHost(Runtime, TestWorld.PhotoRun(frames, width, height, keepInput));
-        Assert.Equal(0, host.Run());
+        Host = new RaylibHost(Runtime, TestWorld.PhotoRun(frames, width, height, keepInput));
+        Assert.Equal(0, Host.Run());
 
         Assert.Equal(photos, _seen.Count);
         foreach (var (name, shown) in _seen)

@@ -1,7 +1,5 @@
 using System.Numerics;
-using LaneLeap.Engine.Raylib;
 using LaneLeap.Engine.Scenes;
-using LaneLeap.Game.Scene;
 using LaneLeap.Game.Vehicle;
 using LaneLeap.Game.World;
 
@@ -13,36 +11,24 @@ namespace LaneLeap.Window.Tests;
 /// </summary>
 public class PlayMomentsTests : IClassFixture<SharedWindow>
 {
-    private sealed class Director : Component, IUpdate
-    {
-        public Func<int, bool>? Act;
-        private int _frame;
-
-        public void Update()
-        {
-            _frame++;
-            Act?.Invoke(_frame);
-        }
-    }
-
     [SkippableFact]
     public void Jumping_rolling_shielding_and_crashing_all_show_on_screen()
     {
         TestWorld.SkipWithoutDisplay();
-        using var game = TestGame.Game();
-        var runtime = game.Runtime;
-        string Shot(string name) => PhotoShoot.PathFor(game, name);
-        SceneObject? obstacle = null;
+        using var shoot = new PhotoShoot("play");
+        var runtime = shoot.Runtime;
+        SceneObject? obstacle = null, crashedInto = null;
         int jumpedAt = -1, crashedAt = -1, jumpsOver = 0, now = 0;
+        float laneFrom = 0f;
         using (runtime.MakeCurrent())
         {
-            var director = runtime.CreateObject("Director").AddComponent<Director>();
-            director.Act = frame =>
+            shoot.EveryFrame(frame =>
             {
                 now = frame;
                 var car = Carcuntroller.Instance;
                 var spawner = Cargenerate.Instance;
                 var p = car.Transform.Position;
+                var shield = car.Owner.GetChild(Carcuntroller.ShieldChild);
                 switch (frame)
                 {
                     case 5: runtime.Scenes.ActiveScene.FindFirstActive<LaneLeap.Game.UI.MainScreen>()!.PlayThrough(); break;
@@ -50,13 +36,16 @@ public class PlayMomentsTests : IClassFixture<SharedWindow>
                         spawner.Carspeed = 0f;
                         obstacle = Spawn(spawner, new Vector3(-car.changepath, p.Y, p.Z + 1.6f));
                         break;
-                    case 330: car.Rightslide(); break;
-                    case 338: runtime.App.CaptureScreenshot(Shot("play-lane-change.png")); break;
-                    case 420: car.Owner.GetChild(Carcuntroller.ShieldChild).SetActive(true); break;
-                    case 440: runtime.App.CaptureScreenshot(Shot("play-shield.png")); break;
-                    case 450: car.Owner.GetChild(Carcuntroller.ShieldChild).SetActive(false); break;
+                    case 330:
+                        laneFrom = p.X;
+                        car.Rightslide();
+                        break;
+                    case 338: shoot.Take("lane-change", Math.Abs(car.Transform.Position.X - laneFrom) > 0.01f); break;
+                    case 420: shield.SetActive(true); break;
+                    case 440: shoot.Take("shield", shield.ActiveSelf); break;
+                    case 450: shield.SetActive(false); break;
                     case 470:
-                        car.Crashed += (_, _) => crashedAt = now;
+                        car.Crashed += (traffic, _) => (crashedAt, crashedInto) = (now, traffic);
                         Spawn(spawner, new Vector3(-car.changepath, p.Y, p.Z + 0.45f));
                         break;
                 }
@@ -65,19 +54,15 @@ public class PlayMomentsTests : IClassFixture<SharedWindow>
                     car.Jumpup();
                     jumpedAt = frame;
                 }
-                if (jumpedAt > 0 && frame == jumpedAt + 9) runtime.App.CaptureScreenshot(Shot("play-jump.png"));
-                if (crashedAt > 0 && frame == crashedAt + 3) runtime.App.CaptureScreenshot(Shot("play-crash.png"));
+                if (jumpedAt > 0 && frame == jumpedAt + 9) shoot.Take("jump", !car.isground);
+                if (crashedAt > 0 && frame == crashedAt + 3) shoot.Take("crash", Cargenerate.IsWrecked(crashedInto!));
                 jumpsOver = car.Jumpcarcount;
-                return true;
-            };
+            });
         }
-        var host = new RaylibHost(runtime, TestWorld.PhotoRun(560));
-        Assert.Equal(0, host.Run());
+        shoot.RunAndCheck(560, photos: 4);
         Assert.True(jumpedAt > 0, "no jump was made");
         Assert.True(crashedAt > 0, "the crash did not happen");
         Assert.Equal(1, jumpsOver);
-        foreach (var name in new[] { "play-jump.png", "play-lane-change.png", "play-shield.png", "play-crash.png" })
-            Assert.True(Pixels.Load(Shot(name)).DistinctColors() > 50, name + " looks blank");
     }
 
     private static SceneObject Spawn(Cargenerate spawner, Vector3 at)

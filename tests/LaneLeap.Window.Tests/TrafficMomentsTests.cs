@@ -1,5 +1,4 @@
 using System.Numerics;
-using LaneLeap.Engine.Raylib;
 using LaneLeap.Engine.Scenes;
 using LaneLeap.Game.Core;
 using LaneLeap.Game.Scene;
@@ -18,21 +17,18 @@ public class TrafficMomentsTests : IClassFixture<SharedWindow>
     public void Traffic_shows_its_body_its_ice_under_the_boost_and_a_smoking_wreck()
     {
         TestWorld.SkipWithoutDisplay();
-        using var game = TestGame.Game();
-        var runtime = game.Runtime;
-        string Shot(string name) => PhotoShoot.PathFor(game, name);
+        using var shoot = new PhotoShoot("traffic");
+        var runtime = shoot.Runtime;
         var cars = new List<SceneObject>();
         using (runtime.MakeCurrent())
         {
-            var script = runtime.CreateObject("Script").AddComponent<FrameScript>();
-            script.Steps.Add((5, () => runtime.Scenes.ActiveScene.FindFirstActive<LaneLeap.Game.UI.MainScreen>()!.PlayThrough()));
-            script.Steps.Add((2, () =>
+            shoot.Plan(5, () => runtime.Scenes.ActiveScene.FindFirstActive<LaneLeap.Game.UI.MainScreen>()!.PlayThrough());
+            shoot.Plan(2, () =>
             {
                 var spawner = Cargenerate.Instance;
                 if (spawner.obscars.ObsCar.Length == 0) TrafficSetup.Configure(spawner, new WorldMaterials());
-            }
-            ));
-            script.Steps.Add((120, () =>
+            });
+            shoot.Plan(120, () =>
             {
                 var spawner = Cargenerate.Instance;
                 spawner.Carspeed = 0f;
@@ -43,26 +39,22 @@ public class TrafficMomentsTests : IClassFixture<SharedWindow>
                 cars.Add(Spawn(spawner, new Vector3(WorldGeometry.RightLane, road, player.Z + 2.4f)));
                 // The picture holds still: the run pauses with the cars in place.
                 Gamemanager.Instance.Gamestart = false;
-            }
-            ));
-            script.Steps.Add((200, () => runtime.App.CaptureScreenshot(Shot("traffic-ahead.png"))));
-            script.Steps.Add((205, () => GameEventHendler.Instance.FreesPowerCollect()));
-            script.Steps.Add((215, () => runtime.App.CaptureScreenshot(Shot("traffic-frozen.png"))));
-            script.Steps.Add((220, () =>
+            });
+            shoot.Photo(200, "ahead", () => cars.Count == 3 && !Gamemanager.Instance.Gamestart);
+            shoot.Plan(205, () => GameEventHendler.Instance.FreesPowerCollect());
+            shoot.Photo(215, "frozen", () => Cargenerate.Instance.Iceopen);
+            shoot.Plan(220, () =>
             {
                 GameEventHendler.Instance.FreesPowerCompleted();
                 cars[0].GetComponent<Pathfollower>()!.Wreck();
-            }
-            ));
-            script.Steps.Add((260, () => runtime.App.CaptureScreenshot(Shot("traffic-wreck.png"))));
+            });
+            shoot.Photo(260, "wreck", () => Cargenerate.IsWrecked(cars[0]));
         }
-        var host = new RaylibHost(runtime, TestWorld.PhotoRun(270));
-        Assert.Equal(0, host.Run());
-        var ahead = Pixels.Load(Shot("traffic-ahead.png"));
-        Assert.True(ahead.DistinctColors() > 50, "the picture looks blank");
+        shoot.RunAndCheck(270, photos: 3);
+        var ahead = Pixels.Load(shoot.Shot("ahead"));
         // The frame holds still between the pictures, so what changed is the ice, then the wreck and its smoke.
-        Assert.True(Changed(ahead, Pixels.Load(Shot("traffic-frozen.png"))) > 400, "the ice did not show");
-        Assert.True(Changed(ahead, Pixels.Load(Shot("traffic-wreck.png"))) > 400, "the wreck did not show");
+        Assert.True(Changed(ahead, Pixels.Load(shoot.Shot("frozen"))) > 400, "the ice did not show");
+        Assert.True(Changed(ahead, Pixels.Load(shoot.Shot("wreck"))) > 400, "the wreck did not show");
     }
 
     private static int Changed(Pixels a, Pixels b)

@@ -8,14 +8,16 @@ using RlColor = Raylib_cs.Color;
 namespace LaneLeap.Engine.Raylib;
 
 /// <summary>
-/// A readout of frame rate, draw calls, triangles and renderers, one to a line, at the window's
-/// left edge halfway down: the interface keeps its counters and buttons at the top and bottom,
-/// and the road in the middle, so there it covers no part of it at any window shape. The text is
-/// rebuilt only when a number changes.
+/// A small readout of frame rate, draw calls, triangles and renderers, one to a line, against the
+/// window's left edge two thirds of the way down. The interface keeps that strip free on every
+/// screen it shows: in a run it lies between the fuel gauge and the mission card, off the road; on
+/// the main screen between the how-to card and the row of small buttons, left of PLAY; in a wide
+/// window it is outside the interface's column. The text is rebuilt only when a number changes.
 /// </summary>
 internal sealed class DiagnosticsOverlay
 {
     private const float Margin = 8f;
+    private const float TopFraction = 0.675f;
     private static readonly RlColor Panel = new(0, 0, 0, 160);
     private static readonly RlColor Ink = new(235, 255, 235, 255);
 
@@ -35,7 +37,7 @@ internal sealed class DiagnosticsOverlay
         Bounds = default;
         if (!Visible) return;
         if (fps != _fps || drawCalls != _drawCalls || triangles != _triangles || renderers != _renderers) Format(fps, drawCalls, triangles, renderers);
-        float size = MathF.Max(14f, screenHeight / 48f);
+        float size = MathF.Max(14f, screenHeight / 56f);
         fixed (byte* bytes = _text)
         {
             var text = (sbyte*)bytes;
@@ -46,10 +48,10 @@ internal sealed class DiagnosticsOverlay
         }
     }
 
-    public static RectF Place(int screenHeight, Vector2 textExtent)
+    private static RectF Place(int screenHeight, Vector2 textExtent)
     {
         float height = textExtent.Y + Margin;
-        return new RectF(Margin * 0.5f, MathF.Max(0f, (screenHeight - height) * 0.5f), textExtent.X + Margin, height);
+        return new RectF(Margin * 0.5f, MathF.Max(0f, MathF.Min(screenHeight * TopFraction, screenHeight - height)), textExtent.X + Margin, height);
     }
 
     private void Format(int fps, int drawCalls, int triangles, int renderers)
@@ -64,9 +66,9 @@ internal sealed class DiagnosticsOverlay
         Append(span, ref length, fps);
         Append(span, ref length, "\ndraws ");
         Append(span, ref length, drawCalls);
-        Append(span, ref length, "\ntriangles ");
+        Append(span, ref length, "\ntris ");
         Append(span, ref length, triangles);
-        Append(span, ref length, "\nrenderers ");
+        Append(span, ref length, "\nrend ");
         Append(span, ref length, renderers);
         _text[length] = 0;
     }

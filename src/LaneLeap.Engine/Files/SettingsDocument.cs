@@ -14,6 +14,7 @@ public sealed class SettingsDocument
     public const string FileName = "settings.json";
     private const long MaxBytes = 64 * 1024;
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+    private static readonly JsonDocumentOptions StrictNames = new() { AllowDuplicateProperties = false };
 
     private readonly GameLog _log;
 
@@ -62,7 +63,8 @@ public sealed class SettingsDocument
         }
         try
         {
-            if (JsonNode.Parse(bytes!) is JsonObject document) return document;
+            // A repeated name is damage too; left in, it would throw later, wherever the section is read.
+            if (JsonNode.Parse(bytes!, documentOptions: StrictNames) is JsonObject document) return document;
         }
         catch (JsonException)
         {

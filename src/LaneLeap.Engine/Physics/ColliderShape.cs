@@ -1,5 +1,7 @@
+using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
+using static LaneLeap.Engine.Physics.JitterMath;
 
 namespace LaneLeap.Engine.Physics;
 
@@ -28,6 +30,20 @@ internal sealed class ColliderShape : TransformedShape
 
     /// <summary>What the other party of a contact receives; one per collider, so reporting allocates nothing.</summary>
     public Collision Collision { get; }
+
+    /// <summary>The box where its body stands now.</summary>
+    public OrientedBox WorldBox()
+    {
+        var jitter = Body.Jitter;
+        var orientation = ToNumerics(jitter.Orientation);
+        var m = Transformation;
+        return new OrientedBox(
+            ToNumerics(jitter.Position) + Vector3.Transform(ToNumerics(Translation), orientation),
+            Vector3.Transform(new Vector3(m.M11, m.M21, m.M31), orientation),
+            Vector3.Transform(new Vector3(m.M12, m.M22, m.M32), orientation),
+            Vector3.Transform(new Vector3(m.M13, m.M23, m.M33), orientation),
+            ToNumerics(Box.Size) * 0.5f);
+    }
 
     /// <summary>Whether this shape, out of the world, can serve its collider again with this box.</summary>
     public bool Fits(in JVector extent) => RigidBody is null && Box.Size.Equals(extent);

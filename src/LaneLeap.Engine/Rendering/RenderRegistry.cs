@@ -1,3 +1,5 @@
+using LaneLeap.Engine.Scenes;
+
 namespace LaneLeap.Engine.Rendering;
 
 /// <summary>What the host draws: every enabled renderer, camera and light of the runtime. Components enrol themselves.</summary>
@@ -34,9 +36,10 @@ public sealed class RenderRegistry
     public bool TryTakePreload(out Mesh mesh) => _preloads.TryDequeue(out mesh!);
 
     internal void Add(MeshRenderer renderer) => _renderers.Add(renderer);
-    internal void Remove(MeshRenderer renderer) => _renderers.Remove(renderer);
+    // By reference: a burst's shards or a recycled block's pickups leave a list of hundreds in one frame.
+    internal void Remove(MeshRenderer renderer) => ReferenceLists.RemoveSame(_renderers, renderer);
     internal void Add(Camera camera) => _cameras.Add(camera);
-    internal void Remove(Camera camera) => _cameras.Remove(camera);
+    internal void Remove(Camera camera) => ReferenceLists.RemoveSame(_cameras, camera);
     internal void Add(DirectionalLight light) => _lights.Add(light);
-    internal void Remove(DirectionalLight light) => _lights.Remove(light);
+    internal void Remove(DirectionalLight light) => ReferenceLists.RemoveSame(_lights, light);
 }

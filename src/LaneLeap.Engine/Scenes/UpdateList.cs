@@ -17,7 +17,7 @@ internal sealed class UpdateList<T> where T : class
 
     public void Add(Component c, T callback)
     {
-        if (!_pendingRemove.Remove(c)) _pendingAdd.Add(new Entry(c, callback));
+        if (!ReferenceLists.RemoveSame(_pendingRemove, c)) _pendingAdd.Add(new Entry(c, callback));
     }
 
     public void Remove(Component c)

@@ -22,9 +22,13 @@ public class SettingsDocumentTests
             Assert.Equal([SettingsDocument.FileName], Directory.GetFiles(folder).Select(Path.GetFileName));
             Assert.Equal(0, log.WarningCount);
 
-            File.WriteAllText(document.FilePath, """{"audio": {"music": 0.""");
-            Assert.Null(document.ReadSection("audio"));
-            Assert.Equal(1, log.WarningCount);
+            int warnings = 0;
+            foreach (string damaged in new[] { """{"audio": {"music": 0.""", """{"audio": {}, "audio": {}}""", """{"audio": {"music": 1, "music": 0}}""", "[1]", "" })
+            {
+                File.WriteAllText(document.FilePath, damaged);
+                Assert.Null(document.ReadSection("audio"));
+                Assert.Equal(++warnings, log.WarningCount);
+            }
         }
         finally
         {

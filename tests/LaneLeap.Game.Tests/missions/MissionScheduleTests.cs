@@ -50,24 +50,17 @@ public class MissionScheduleTests
     [Fact]
     public void Quitting_after_a_win_offers_the_same_kind_again_at_its_new_difficulty()
     {
-        string folder = TestGame.NewDataFolder();
-        try
+        using var folder = new ScratchFolder();
+        using (var stage = new MissionStage(folder))
         {
-            using (var stage = new MissionStage(folder))
-            {
-                stage.Create(0);
-                stage.Car.CoverDistance += 50f;
-                stage.Update(2);
-                stage.World.Runtime.Quit();
-            }
-            using var again = new MissionStage(folder);
-            var mission = again.Create(again.Data.Currentmissionnumber);
-            Assert.Equal((typeof(DistanceMission), 100f, 1), (mission.GetType(), mission.Coverdiatance, again.Data.CurrentLevel));
+            stage.Create(0);
+            stage.Car.CoverDistance += 50f;
+            stage.Update(2);
+            stage.World.Runtime.Quit();
         }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        using var again = new MissionStage(folder);
+        var mission = again.Create(again.Data.Currentmissionnumber);
+        Assert.Equal((typeof(DistanceMission), 100f, 1), (mission.GetType(), mission.Coverdiatance, again.Data.CurrentLevel));
     }
 
     [Fact]

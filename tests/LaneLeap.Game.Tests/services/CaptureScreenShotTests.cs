@@ -8,8 +8,7 @@ public class CaptureScreenShotTests
     [Fact]
     public void Holding_C_asks_for_one_shot_per_press_numbered_on_from_the_shots_already_in_the_folder()
     {
-        string folder = TestGame.NewDataFolder();
-        Directory.CreateDirectory(folder);
+        using var folder = new ScratchFolder(create: true);
         foreach (string name in new[] { "Demo0.jpeg", "Demo7.jpeg", "Demo12.png", "Demox.jpeg" }) File.WriteAllText(Path.Combine(folder, name), "");
         using var world = TestGame.Custom((scene, _) => scene.CreateObject("Shots").AddComponent<CaptureScreenShot>(), dataFolder: folder);
         world.Step();
@@ -24,6 +23,5 @@ public class CaptureScreenShotTests
         var shots = new List<string>();
         while (world.Runtime.App.TryTakeScreenshotRequest(out string path)) shots.Add(Path.GetFileName(path));
         Assert.Equal(new[] { "Demo8.jpeg", "Demo9.jpeg" }, shots);
-        Directory.Delete(folder, true);
     }
 }

@@ -81,9 +81,8 @@ public class SceneryAndThemeTests
         return reached >= to;
     }
 
-    private static TestGame Themes(int savedTheme, float duration, out ColorEnviroment themes, out Material road, out Camera sky)
+    private static TestGame Themes(string folder, int savedTheme, float duration, out ColorEnviroment themes, out Material road, out Camera sky)
     {
-        string folder = TestGame.NewDataFolder();
         using (var first = TestGame.Game(folder))
         {
             first.Do(() => DataManager.Instance.data!.levelcolor = savedTheme);
@@ -100,7 +99,8 @@ public class SceneryAndThemeTests
     [Fact]
     public void The_first_activation_fades_to_the_saved_theme_and_the_next_mission_wraps_round_and_saves()
     {
-        using var world = Themes(savedTheme: 4, duration: 30f, out var themes, out var road, out var sky);
+        using var folder = new ScratchFolder();
+        using var world = Themes(folder, savedTheme: 4, duration: 30f, out var themes, out var road, out var sky);
         Assert.Equal(5, themes.ThemeCount);
         world.Step(200);
         Assert.Equal(4, themes.level);
@@ -118,7 +118,8 @@ public class SceneryAndThemeTests
     [Fact]
     public void A_transition_of_no_length_changes_no_colour()
     {
-        using var world = Themes(savedTheme: 2, duration: 0f, out var themes, out var road, out _);
+        using var folder = new ScratchFolder();
+        using var world = Themes(folder, savedTheme: 2, duration: 0f, out var themes, out var road, out _);
         world.Step(); // the interface puts the indicators out at start, which paints the lanes once
         var before = road.Color;
         world.Do(() => themes.ChangeTheem());
