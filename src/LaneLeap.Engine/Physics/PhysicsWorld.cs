@@ -293,7 +293,7 @@ public sealed class PhysicsWorld : IDisposable
         var offset = Vector3.Transform(transform.TransformPoint(center) - anchor.Position, inverse);
         var rotation = inverse * transform.Rotation;
 
-        var extent = ToJitter(Vector3.Max(Vector3.Abs(size * scale), new Vector3(MinimumBoxExtent)));
+        var extent = Extent(size, scale);
         var matrix = JMatrix.CreateFromQuaternion(ToJitter(rotation));
         var place = ToJitter(offset);
         var shape = collider.SpareShape is { } spare && spare.Fits(extent)
@@ -308,6 +308,23 @@ public sealed class PhysicsWorld : IDisposable
         {
             body.MassDirty = true;
             _massDirty = true;
+        }
+    }
+
+    private static JVector Extent(Vector3 size, Vector3 scale) => ToJitter(Vector3.Max(Vector3.Abs(size * scale), new Vector3(MinimumBoxExtent)));
+
+    /// <summary>
+    /// Makes the shapes of a pooled copy's colliders while the pool is filled, sized at the copy's
+    /// scale there, so the copy's first time in the world allocates nothing.
+    /// </summary>
+    internal static void PrepareShapes(Scenes.SceneObject copy)
+    {
+        var colliders = new List<Collider>();
+        copy.GetComponentsInChildren(colliders, includeInactive: true);
+        foreach (var collider in colliders)
+        {
+            if (collider.SpareShape is not null || !collider.TryGetLocalBox(out _, out var size)) continue;
+            collider.SpareShape = new ColliderShape(collider, new BoxShape(Extent(size, collider.Transform.LossyScale)));
         }
     }
 

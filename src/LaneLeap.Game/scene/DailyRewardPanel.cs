@@ -29,26 +29,26 @@ public static class DailyRewardPanel
         reward.Highlightimage = new SceneObject[days];
         for (int day = 0; day < days; day++) Tile(card, reward, art, day);
 
-        reward.Countdowncaption = Label(card, "Caption", DailyReward.WaitCaption, Fonts.Small, Centre, new Vector2(0f, Daily.TimerY + 70f), new Vector2(600f, 60f));
-        reward.timeText = Label(card, "timeText", DailyReward.ReadyText, Fonts.Big, Centre, new Vector2(0f, Daily.TimerY - 20f),
-            new Vector2(600f, 110f), Colors.Gold);
+        reward.Countdowncaption = Label(card, "Caption", DailyReward.WaitCaption, Fonts.Small, Centre, new Vector2(0f, Daily.TimerY + Daily.CaptionRise),
+            new Vector2(Daily.TimerWidth, Daily.CaptionHeight));
+        reward.timeText = Label(card, "timeText", DailyReward.ReadyText, Fonts.Big, Centre, new Vector2(0f, Daily.TimerY - Daily.TimeDrop),
+            new Vector2(Daily.TimerWidth, Daily.TimeHeight), Colors.Gold);
         TextButton(card, "Close", "CLOSE", Colors.Green, Centre, new Vector2(0f, Daily.CloseY), Panels.Button, () => Close(panel));
         return panel;
     }
 
-    // Four tiles in the top row, three centred under them.
     private static void Tile(SceneObject card, DailyReward reward, InterfaceArt art, int day)
     {
-        int row = day < 4 ? 0 : 1;
-        int inRow = row == 0 ? 4 : 3;
-        int column = row == 0 ? day : day - 4;
+        int row = day < Daily.TopRowTiles ? 0 : 1;
+        int inRow = row == 0 ? Daily.TopRowTiles : DailyReward.Days - Daily.TopRowTiles;
+        int column = row == 0 ? day : day - Daily.TopRowTiles;
         float x = (column - (inRow - 1) * 0.5f) * (Daily.Tile.X + Daily.TileGap);
         float y = Daily.FirstRowY - row * (Daily.Tile.Y + Daily.TileGap);
         var at = new Vector2(x, y);
 
-        var glow = Box(card, "Highlight" + (day + 1), Centre, at, Daily.Tile + new Vector2(Daily.Glow), Colors.Gold, 0.2f).Owner;
+        var glow = Box(card, "Highlight" + (day + 1), Centre, at, Daily.Tile + new Vector2(Daily.Glow), Colors.Gold, Daily.GlowRoundness).Owner;
         var pulse = glow.AddComponent<UiPulse>();
-        pulse.Amount = 0.06f;
+        pulse.Amount = Daily.GlowPulse;
         glow.SetActive(false);
         reward.Highlightimage[day] = glow;
 
@@ -56,8 +56,9 @@ public static class DailyRewardPanel
         var (tile, button) = FramedButton(card, TileName + (day + 1), Colors.Slate, Centre, at, Daily.Tile, () => reward.ClaimDay(index));
         tile.GetComponent<UiButton>()!.Interactable = false;
         reward.Rewardbtn[day] = button;
-        Label(tile, "Day", "DAY " + (day + 1), Fonts.Small, Top, new Vector2(0f, -40f), new Vector2(Daily.Tile.X, 60f));
-        Icon(tile, "CoinIcon", art.Coin, Centre, new Vector2(0f, 5f), 80f);
-        reward.Rewardlabel[day] = Label(tile, "Amount", "", Fonts.Small, Bottom, new Vector2(0f, 40f), new Vector2(Daily.Tile.X, 60f), Colors.Gold);
+        Label(tile, "Day", "DAY " + (day + 1), Fonts.Small, Top, new Vector2(0f, Daily.DayY), new Vector2(Daily.Tile.X, Daily.LabelHeight));
+        Icon(tile, "CoinIcon", art.Coin, Centre, new Vector2(0f, Daily.CoinY), Daily.CoinIcon);
+        reward.Rewardlabel[day] = Label(tile, "Amount", "", Fonts.Small, Bottom, new Vector2(0f, Daily.AmountY),
+            new Vector2(Daily.Tile.X, Daily.LabelHeight), Colors.Gold);
     }
 }

@@ -143,8 +143,7 @@ public static class HudEndOfRun
         TextButton(panel, SkipName, "SKIP", Colors.Slate, TopRight, new Vector2(-HudStyle.Margin, -HudStyle.Margin), End.SkipButton, ads.Skip);
 
         var card = Node(panel, "Card", Centre, new Vector2(0f, End.AdCardY), new Vector2(Panels.CardWidth, End.AdCardHeight));
-        Paint(Fill(card, "Edge", -Panels.Edge), Colors.CardEdge, Panels.CardRoundness);
-        Paint(Fill(card, "Face"), Colors.Card, Panels.CardRoundness);
+        PaintCard(card);
         var title = Node(card, "Title", Top, new Vector2(0f, End.AdTitleY), new Vector2(Panels.CardWidth - End.AdTitleInset, End.AdTitleHeight));
         Label(title, SceneTuning.ProductName.ToUpperInvariant(), Fonts.Title * End.AdTitleFontScale, Colors.Gold);
         Label(card, "Pitch", "Leap the traffic. Beat your best!", Fonts.Body, Top, new Vector2(0f, End.PitchY),

@@ -135,14 +135,20 @@ public static class HudWidgets
         var size = new Vector2(Panels.CardWidth, height);
         var card = Node(panel, "Card", Centre, Vector2.Zero, size);
         card.AddComponent<UiTween>().Effects = UiTweenEffect.Pop;
-        Paint(Fill(card, "Edge", -Panels.Edge), Colors.CardEdge, Panels.CardRoundness);
-        Paint(Fill(card, "Face"), Colors.Card, Panels.CardRoundness);
+        PaintCard(card);
 
         // The ribbon sits across the card's top edge.
         var (ribbon, _) = Framed(card, "Ribbon", Top, new Vector2(0f, Panels.Ribbon.Y * 0.5f), Panels.Ribbon, accent, rim: Panels.Edge);
         headingLabel = Label(Fill(ribbon, "Heading"), heading, HudStyle.Fonts.Header, Colors.Text);
         panel.SetActive(false);
         return (panel, card);
+    }
+
+    /// <summary>A card's light edge and its face, as the card's next two children: the look every card shares.</summary>
+    public static void PaintCard(SceneObject card)
+    {
+        Paint(Fill(card, "Edge", -Panels.Edge), Colors.CardEdge, Panels.CardRoundness);
+        Paint(Fill(card, "Face"), Colors.Card, Panels.CardRoundness);
     }
 
     /// <summary>Closes a modal panel with its fade.</summary>

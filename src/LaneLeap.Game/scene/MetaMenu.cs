@@ -29,14 +29,15 @@ public static class MetaMenu
         ui.Shopbtn = pulse;
 
         // How many locked cars the diamonds would buy, on a badge at the button's corner.
-        var (badge, _) = Framed(shop, "CarCount", TopRight, new Vector2(10f, 10f), Vector2.One * ShopStyle.BadgeSize, Colors.Pink, 0.5f, 4f);
+        var (badge, _) = Framed(shop, "CarCount", TopRight, MetaButtons.BadgeAt, Vector2.One * ShopStyle.BadgeSize, Colors.Pink,
+            HudStyle.Pill, MetaButtons.Rim);
         ui.NcarUpgarde = Label(Fill(badge, "NcarUpgarde"), "0", Fonts.Small, Colors.Text);
 
         // The hand: a bobbing pointer over the shop button while a car is affordable.
         var (hand, _) = Framed(mainScreen, "Hend", MetaButtons.RowAt, new Vector2(MetaButtons.Spacing * 0.5f, MetaButtons.Button.Y),
-            new Vector2(170f, 76f), Colors.Gold, 0.5f, 4f);
+            MetaButtons.Hand, Colors.Gold, HudStyle.Pill, MetaButtons.Rim);
         Label(Fill(hand, "Caption"), "TAP", Fonts.Small, Colors.Ink);
-        hand.AddComponent<UiPulse>().Amount = 0.15f;
+        hand.AddComponent<UiPulse>().Amount = MetaButtons.HandPulse;
         hand.SetActive(false);
         ui.Hend = hand;
     }

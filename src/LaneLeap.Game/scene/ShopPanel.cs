@@ -48,8 +48,8 @@ public static class ShopPanel
         var action = TextButton(card, ActionName, "", Colors.Green, Centre, new Vector2(0f, ShopStyle.ActionY), Panels.Button,
             static () => ShopControlling.Instance.SelectedcarIndex());
         screen.Unlocktxt = action.FindChild("Caption")!.GetComponent<UiText>();
-        screen.coin = Icon(action, "coin", art.Diamond, Centre, new Vector2(-110f, 0f), 84f);
-        screen.selectedvalue = Label(action, "selectedvalue", "", Fonts.Button, Centre, new Vector2(50f, 0f), new Vector2(260f, 100f), Colors.Sky,
+        screen.coin = Icon(action, "coin", art.Diamond, Centre, ShopStyle.DiamondAt, ShopStyle.DiamondIcon);
+        screen.selectedvalue = Label(action, "selectedvalue", "", Fonts.Button, Centre, ShopStyle.PriceAt, ShopStyle.PriceBox, Colors.Sky,
             TextAlignment.Left);
         action.AddComponent<ClipAnimator>();
 
@@ -63,10 +63,11 @@ public static class ShopPanel
 
     private static Example04ScrollViewCell Cell(SceneObject strip, int index)
     {
-        var (cell, _) = Framed(strip, "Cell" + index, Centre, Vector2.Zero, ShopStyle.Cell, Colors.Ink, 0.12f);
+        var (cell, _) = Framed(strip, "Cell" + index, Centre, Vector2.Zero, ShopStyle.Cell, Colors.Ink, ShopStyle.CellRoundness);
         var view = cell.AddComponent<Example04ScrollViewCell>();
-        view.image = Paint(Node(cell, "CarImage", Centre, new Vector2(0f, 40f), ShopStyle.Picture), Engine.Rendering.Color.White);
-        view.message = Label(cell, "Message", "", Fonts.Body, Bottom, new Vector2(0f, 60f), new Vector2(ShopStyle.Cell.X - 20f, 70f));
+        view.image = Paint(Node(cell, "CarImage", Centre, ShopStyle.PictureAt, ShopStyle.Picture), Engine.Rendering.Color.White);
+        view.message = Label(cell, "Message", "", Fonts.Body, Bottom, ShopStyle.MessageAt,
+            new Vector2(ShopStyle.Cell.X - ShopStyle.MessageInset, ShopStyle.MessageHeight));
         return view;
     }
 

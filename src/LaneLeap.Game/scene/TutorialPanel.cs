@@ -28,19 +28,19 @@ public static class TutorialPanel
         var card = Node(panel, "Card", TutorialStyle.At, Vector2.Zero, TutorialStyle.Card);
         BlockPresses(card);
         card.AddComponent<UiTween>().Effects = UiTweenEffect.Pop;
-        Paint(Fill(card, "Edge", -Panels.Edge), Colors.CardEdge, Panels.CardRoundness);
-        Paint(Fill(card, "Face"), Colors.Card, Panels.CardRoundness);
-        Label(card, "Heading", "TUTORIAL", Fonts.Small, Top, new Vector2(0f, -40f), new Vector2(TutorialStyle.Card.X, 56f), Colors.Gold);
+        PaintCard(card);
+        Label(card, "Heading", "TUTORIAL", Fonts.Small, Top, new Vector2(0f, TutorialStyle.HeadingY),
+            new Vector2(TutorialStyle.Card.X, TutorialStyle.HeadingHeight), Colors.Gold);
 
-        var text = new Vector2(TutorialStyle.Card.X - 80f, 150f);
-        ui.Tutorialtxt = Label(card, "Tutorialtxt", "", Fonts.Body, Centre, new Vector2(0f, 40f), Vector2.Zero);
+        var text = new Vector2(TutorialStyle.Card.X - TutorialStyle.TextInset, TutorialStyle.TextHeight);
+        ui.Tutorialtxt = Label(card, "Tutorialtxt", "", Fonts.Body, Centre, new Vector2(0f, TutorialStyle.TextY), Vector2.Zero);
         ui.Tutorialtxt.Enabled = false;
         var mirror = card.AddComponent<LabelMirror>();
         mirror.Source = ui.Tutorialtxt;
-        mirror.Target = Label(card, "Hint", "", Fonts.Body, Centre, new Vector2(0f, 40f), text);
+        mirror.Target = Label(card, "Hint", "", Fonts.Body, Centre, new Vector2(0f, TutorialStyle.TextY), text);
         mirror.MaxCharsPerLine = LabelMirror.CharsThatFit(text.X, Fonts.Body);
 
-        var next = TextButton(card, "Nextbuttontutorial", "NEXT", Colors.Green, Bottom, new Vector2(0f, 30f), TutorialStyle.Button, ui.Tutorialbtn);
+        var next = TextButton(card, "Nextbuttontutorial", "NEXT", Colors.Green, Bottom, new Vector2(0f, TutorialStyle.ButtonY), TutorialStyle.Button, ui.Tutorialbtn);
         var caption = next.FindChild("Caption")!;
         caption.Name = "Nextbrn";
         ui.Nextbrn = caption.GetComponent<UiText>();

@@ -32,20 +32,21 @@ public static class UpgradePanel
 
     private static Card Upgrade(SceneObject parent, string name, string title, Color color, float x, InterfaceArt art, Action buy)
     {
-        var (node, face) = Framed(parent, name, Upgrades.At, new Vector2(x, 0f), Upgrades.Card, color, 0.2f);
+        var (node, face) = Framed(parent, name, Upgrades.At, new Vector2(x, 0f), Upgrades.Card, color, Upgrades.Roundness);
         var button = Button(node, buy);
         button.TargetImage = face;
         float w = Upgrades.Card.X;
-        Label(node, "Title", title, Fonts.Small, Top, new Vector2(-40f, -30f), new Vector2(w - 110f, 56f), alignment: TextAlignment.Left);
-        var (badge, _) = Framed(node, "LevelBadge", TopRight, new Vector2(-14f, -14f), new Vector2(84f, 64f), Colors.Ink, 0.4f, 3f);
+        Label(node, "Title", title, Fonts.Small, Top, Upgrades.TitleAt, new Vector2(w - Upgrades.TitleInset, Upgrades.TitleHeight), alignment: TextAlignment.Left);
+        var (badge, _) = Framed(node, "LevelBadge", TopRight, Upgrades.BadgeAt, Upgrades.Badge, Colors.Ink, Upgrades.BadgeRoundness, Upgrades.Rim);
         var level = Label(Fill(badge, "Level"), "0", Fonts.Small, Colors.Gold);
-        var value = Label(node, "Value", "", Fonts.Header, Centre, new Vector2(0f, 10f), new Vector2(w - 30f, 80f), Colors.Text);
-        var (tag, _) = Framed(node, "PriceTag", Bottom, new Vector2(0f, 18f), new Vector2(w - 60f, 76f), Colors.Ink, 0.5f, 3f);
-        Icon(tag, "CoinIcon", art.Coin, Left, new Vector2(16f, 0f), 56f);
-        var price = Label(tag, "Price", "", Fonts.Small, Left, new Vector2(84f, 0f), new Vector2(w - 160f, 70f), Colors.Gold, TextAlignment.Left);
+        var value = Label(node, "Value", "", Fonts.Header, Centre, Upgrades.ValueAt, new Vector2(w - Upgrades.ValueInset, Upgrades.ValueHeight), Colors.Text);
+        var (tag, _) = Framed(node, "PriceTag", Bottom, Upgrades.PriceTagAt, new Vector2(w - Upgrades.PriceTagInset, Upgrades.PriceTagHeight), Colors.Ink,
+            HudStyle.Pill, Upgrades.Rim);
+        Icon(tag, "CoinIcon", art.Coin, Left, Upgrades.CoinAt, Upgrades.CoinIcon);
+        var price = Label(tag, "Price", "", Fonts.Small, Left, Upgrades.PriceAt, new Vector2(w - Upgrades.PriceInset, Upgrades.PriceHeight), Colors.Gold, TextAlignment.Left);
         var shade = node.AddComponent<InteractableShade>();
         shade.Button = button;
-        shade.Shade = Paint(Fill(node, "Shade"), Colors.Shade, 0.2f).Owner;
+        shade.Shade = Paint(Fill(node, "Shade"), Colors.Shade, Upgrades.Roundness).Owner;
         var pulse = node.AddComponent<UiPulse>();
         pulse.Amount = Upgrades.Pulse;
         pulse.PeriodSeconds = Upgrades.PulseSeconds;

@@ -107,6 +107,20 @@ public static partial class HudStyle
         public const float FirstRowY = 260f;
         public const float TimerY = -190f;
         public const float CloseY = -400f;
+        /// <summary>Tiles in the top row; the rest of the week is centred under them.</summary>
+        public const int TopRowTiles = 4;
+        public const float GlowRoundness = 0.2f;
+        public const float GlowPulse = 0.06f;
+        public const float TimerWidth = 600f;
+        public const float CaptionRise = 70f;
+        public const float CaptionHeight = 60f;
+        public const float TimeDrop = 20f;
+        public const float TimeHeight = 110f;
+        public const float DayY = -40f;
+        public const float LabelHeight = 60f;
+        public const float CoinY = 5f;
+        public const float CoinIcon = 80f;
+        public const float AmountY = 40f;
     }
 
     public static class MetaButtons
@@ -114,6 +128,10 @@ public static partial class HudStyle
         public static readonly Vector2 RowAt = new(0.5f, 0.1f);
         public static readonly Vector2 Button = new(300f, 130f);
         public const float Spacing = 330f;
+        public static readonly Vector2 BadgeAt = new(10f, 10f);
+        public const float Rim = 4f;
+        public static readonly Vector2 Hand = new(170f, 76f);
+        public const float HandPulse = 0.15f;
     }
 
     public static class Upgrades
@@ -124,6 +142,25 @@ public static partial class HudStyle
         public const float Spacing = 2f * (540f - Margin - 170f);
         public const float Pulse = 0.06f;
         public const float PulseSeconds = 0.9f;
+        public const float Roundness = 0.2f;
+        public static readonly Vector2 TitleAt = new(-40f, -30f);
+        public const float TitleInset = 110f;
+        public const float TitleHeight = 56f;
+        public static readonly Vector2 BadgeAt = new(-14f, -14f);
+        public static readonly Vector2 Badge = new(84f, 64f);
+        public const float BadgeRoundness = 0.4f;
+        public const float Rim = 3f;
+        public static readonly Vector2 ValueAt = new(0f, 10f);
+        public const float ValueInset = 30f;
+        public const float ValueHeight = 80f;
+        public static readonly Vector2 PriceTagAt = new(0f, 18f);
+        public const float PriceTagInset = 60f;
+        public const float PriceTagHeight = 76f;
+        public static readonly Vector2 CoinAt = new(16f, 0f);
+        public const float CoinIcon = 56f;
+        public static readonly Vector2 PriceAt = new(84f, 0f);
+        public const float PriceInset = 160f;
+        public const float PriceHeight = 70f;
     }
 
     public static class Tutorial
@@ -131,6 +168,12 @@ public static partial class HudStyle
         public static readonly Vector2 At = new(0.5f, 0.8f);
         public static readonly Vector2 Card = new(980f, 400f);
         public static readonly Vector2 Button = new(360f, 110f);
+        public const float HeadingY = -40f;
+        public const float HeadingHeight = 56f;
+        public const float TextY = 40f;
+        public const float TextInset = 80f;
+        public const float TextHeight = 150f;
+        public const float ButtonY = 30f;
     }
 
     public static class Shop
@@ -152,5 +195,14 @@ public static partial class HudStyle
         public const float BackY = -470f;
         public const float TryY = -310f;
         public const float BadgeSize = 70f;
+        public static readonly Vector2 DiamondAt = new(-110f, 0f);
+        public const float DiamondIcon = 84f;
+        public static readonly Vector2 PriceAt = new(50f, 0f);
+        public static readonly Vector2 PriceBox = new(260f, 100f);
+        public const float CellRoundness = 0.12f;
+        public static readonly Vector2 PictureAt = new(0f, 40f);
+        public static readonly Vector2 MessageAt = new(0f, 60f);
+        public const float MessageInset = 20f;
+        public const float MessageHeight = 70f;
     }
 }
