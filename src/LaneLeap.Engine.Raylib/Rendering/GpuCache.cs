@@ -8,7 +8,7 @@ namespace LaneLeap.Engine.Raylib;
 
 /// <summary>
 /// GPU copies of engine meshes and textures, uploaded once per instance and again when the
-/// instance's version changes. Copies unused for a while are released, so a game that builds
+/// instance's version changes (a mesh that kept its size is rewritten in place). Copies unused for a while are released, so a game that builds
 /// meshes as it goes does not fill the GPU; everything left is released on shutdown.
 /// </summary>
 internal sealed class GpuCache : IDisposable
@@ -29,6 +29,11 @@ internal sealed class GpuCache : IDisposable
     {
         if (_meshes.TryGetValue(mesh, out var entry))
         {
+            if (entry.Version != mesh.Version && MeshUpload.SameSize(mesh, entry.Resource))
+            {
+                MeshUpload.Refresh(mesh, entry.Resource);
+                entry.Version = mesh.Version;
+            }
             if (entry.Version == mesh.Version)
             {
                 entry.LastUsed = _frame;

@@ -4,6 +4,6 @@ namespace LaneLeap.Engine.Raylib;
 internal sealed class GpuEntry<T>(T resource, int version, long lastUsed)
 {
     public T Resource { get; } = resource;
-    public int Version { get; } = version;
+    public int Version { get; set; } = version;
     public long LastUsed { get; set; } = lastUsed;
 }

@@ -29,6 +29,32 @@ internal static class MeshUpload
         return mesh;
     }
 
+    /// <summary>
+    /// Writes a changed mesh of the same size into its uploaded copy, buffer by buffer, so a mesh
+    /// rewritten every frame costs no new GL objects and allocates nothing.
+    /// </summary>
+    public static unsafe void Refresh(EngineMesh source, RlMesh mesh)
+    {
+        CopyVertices(source, mesh);
+        CopyIndices(source, mesh);
+        int vertices = source.VertexCount;
+        UpdateMeshBuffer(mesh, PositionBuffer, mesh.Vertices, vertices * 3 * sizeof(float), 0);
+        UpdateMeshBuffer(mesh, TexCoordBuffer, mesh.TexCoords, vertices * 2 * sizeof(float), 0);
+        UpdateMeshBuffer(mesh, NormalBuffer, mesh.Normals, vertices * 3 * sizeof(float), 0);
+        UpdateMeshBuffer(mesh, ColorBuffer, mesh.Colors, vertices * 4, 0);
+        UpdateMeshBuffer(mesh, IndexBuffer, mesh.Indices, source.Indices.Length * sizeof(ushort), 0);
+    }
+
+    public static bool SameSize(EngineMesh source, RlMesh mesh) =>
+        source.VertexCount == mesh.VertexCount && source.TriangleCount == mesh.TriangleCount;
+
+    // raylib's buffer slots in a mesh's vboId array.
+    private const int PositionBuffer = 0;
+    private const int TexCoordBuffer = 1;
+    private const int NormalBuffer = 2;
+    private const int ColorBuffer = 3;
+    private const int IndexBuffer = 6;
+
     private static unsafe void CopyVertices(EngineMesh source, RlMesh mesh)
     {
         var positions = source.Positions;

@@ -110,7 +110,8 @@ internal sealed class SceneRenderer : IDisposable
             if (!_frustum.Intersects(center, radius)) continue;
             float distanceSquared = _frustum.DistanceSquared(center);
             var drawn = renderer.DetailAt(mesh, MathF.Sqrt(distanceSquared) - radius);
-            LastFrameTriangles += drawn.TriangleCount;
+            if (drawn.DrawnTriangles == 0) continue;
+            LastFrameTriangles += drawn.DrawnTriangles;
             var item = new DrawItem(renderer, drawn, GlSpace.ModelMatrix(world), distanceSquared);
             (material.Transparent ? _transparent : _opaque).Add(item);
         }
@@ -136,6 +137,7 @@ internal sealed class SceneRenderer : IDisposable
         var renderer = item.Renderer;
         var material = renderer.Material!;
         var mesh = _cache.Get(item.Mesh);
+        mesh.TriangleCount = item.Mesh.DrawnTriangles;
         var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
         map->Color = GlSpace.ToBytes(material.Color);
         map->Texture = material.Texture is { } texture ? _cache.Get(texture) : _white;

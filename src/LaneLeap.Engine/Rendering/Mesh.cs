@@ -22,6 +22,7 @@ public sealed class Mesh
         Indices = indices;
         Uvs = uvs;
         Bounds = ComputeBounds(positions);
+        DrawnTriangles = indices.Length / 3;
     }
 
     public string Name { get; }
@@ -30,13 +31,30 @@ public sealed class Mesh
     public Color[] Colors { get; }
     public Vector2[]? Uvs { get; }
     public int[] Indices { get; }
-    public (Vector3 Min, Vector3 Max) Bounds { get; }
+    public (Vector3 Min, Vector3 Max) Bounds { get; private set; }
     public int VertexCount => Positions.Length;
     public int TriangleCount => Indices.Length / 3;
+    /// <summary>
+    /// How many of the triangles, from the first, are drawn: a mesh rewritten every frame (a batch
+    /// of shadows) keeps room for more than it shows.
+    /// </summary>
+    public int DrawnTriangles { get; private set; }
 
     /// <summary>Bumped when the host must upload the mesh again.</summary>
     public int Version { get; private set; }
-    public void MarkChanged() => Version++;
+
+    /// <summary>After the vertex arrays were written: the host uploads them again and the bounds follow the new positions.</summary>
+    public void MarkChanged()
+    {
+        Version++;
+        Bounds = ComputeBounds(Positions);
+    }
+
+    public void SetDrawnTriangles(int count)
+    {
+        if ((uint)count > (uint)TriangleCount) throw new ArgumentOutOfRangeException(nameof(count), count, $"Mesh '{Name}' has {TriangleCount} triangles.");
+        DrawnTriangles = count;
+    }
 
     private static (Vector3, Vector3) ComputeBounds(Vector3[] positions)
     {

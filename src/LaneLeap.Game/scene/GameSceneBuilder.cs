@@ -158,6 +158,9 @@ public static class GameSceneBuilder
         pressure.Densest = TrafficTuning.Pressure.Densest;
         pressure.StepSeconds = TrafficTuning.Pressure.StepSeconds;
         PickupSetup.Configure(road, materials);
+        var shadows = scene.CreateObject("PickupShadows").AddComponent<PickupShadows>();
+        shadows.Lift = ShadowTuning.Lift;
+        shadows.Owner.AddMesh(shadows.Build(ShadowArt.Blob(ShadowArt.SmallSegments), PickupTuning.ShadowCapacity), materials.Art.Shadow);
     }
 
     private static void BuildScenery(LaneLeap.Engine.Scenes.Scene scene, WorldMaterials materials)

@@ -27,13 +27,14 @@ public static class PickupTemplates
 
     public static Template Diamond(WorldMaterials materials) =>
         new(Tags.Dimond, () => Build(Tags.Dimond, GameAssets.Shared.Diamond, materials,
-            Tuning.DiamondTriggerCenter, Tuning.DiamondTriggerSize, Tuning.DiamondArtDrop, Tuning.DiamondSpinDegreesPerSecond));
+            Tuning.DiamondTriggerCenter, Tuning.DiamondTriggerSize, Tuning.DiamondArtDrop, Tuning.DiamondSpinDegreesPerSecond, Tuning.DiamondSpotHeight));
 
+    // The placer sets each pickup's height over the road; the least of it until then.
     private static Template Pickup(string tag, PickupModel model, WorldMaterials materials) =>
-        new(tag, () => Build(tag, model, materials, Tuning.TriggerCenter, Tuning.TriggerSize, Tuning.ArtDrop, Tuning.SpinDegreesPerSecond));
+        new(tag, () => Build(tag, model, materials, Tuning.TriggerCenter, Tuning.TriggerSize, Tuning.ArtDrop, Tuning.SpinDegreesPerSecond, Tuning.ArtDrop));
 
     private static SceneObject Build(string tag, PickupModel model, WorldMaterials materials,
-        Vector3 triggerCenter, Vector3 triggerSize, float artDrop, float spin)
+        Vector3 triggerCenter, Vector3 triggerSize, float artDrop, float spin, float overRoad)
     {
         var root = new SceneObject(model.Name) { Tag = tag };
         var trigger = root.AddComponent<BoxCollider>();
@@ -52,6 +53,10 @@ public static class PickupTemplates
         art.AddMeshChild("Solid", model.Solid, materials.Art.Painted);
         if (model.Shine is { } shine) art.AddMeshChild("Shine", shine, materials.Art.Lamp);
         if (model.Bubble is { } bubble) art.AddMeshChild("Bubble", bubble, materials.Art.Bubble);
+        var shadow = root.AddComponent<PickupShadow>();
+        shadow.Drop = overRoad;
+        var (min, max) = model.Solid.Bounds;
+        shadow.Radius = MathF.Max(max.X - min.X, max.Z - min.Z) * 0.5f * Tuning.ModelScale * Tuning.ShadowSpread;
         return root;
     }
 }

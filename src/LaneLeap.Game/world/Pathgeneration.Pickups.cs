@@ -95,6 +95,7 @@ public sealed partial class Pathgeneration
         float lane = RandomLane();
         float lift = Runtime.Random.Range(PickupLiftMin, PickupLiftMax);
         var pickup = Instantiate(template, new Vector3(lane, end.Y + lift, end.Z), rotation);
+        if (pickup.GetComponent<PickupShadow>() is { } shadow) shadow.Drop = lift;
         pickup.SetParent(block, worldPositionStays: true);
         return pickup;
     }

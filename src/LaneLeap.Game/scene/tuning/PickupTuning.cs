@@ -16,6 +16,13 @@ public static class PickupTuning
     public const float ArtDrop = 0.1f;
     /// <summary>Diamond spots are already a little above the road.</summary>
     public const float DiamondArtDrop = 0.03f;
+    /// <summary>How high the road blocks put their diamond spots over the surface.</summary>
+    public const float DiamondSpotHeight = 0.06f;
+
+    /// <summary>Shadow radius over half the pickup's widest footprint: past the art, where it fades out.</summary>
+    public const float ShadowSpread = 1.6f;
+    /// <summary>Room in the one shadow mesh: every pooled pickup and diamond at once.</summary>
+    public const int ShadowCapacity = PooledPickupsEach * 4 + PooledDiamonds;
 
     /// <summary>Copies built with the scene: a block carries at most one pickup, two diamonds.</summary>
     public const int PooledPickupsEach = 4;

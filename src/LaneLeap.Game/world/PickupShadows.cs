@@ -1,0 +1,85 @@
+using System.Numerics;
+using LaneLeap.Engine.Rendering;
+using LaneLeap.Engine.Scenes;
+
+namespace LaneLeap.Game.World;
+
+/// <summary>
+/// The shadows of every pickup on the road in one mesh, so they cost one draw however many
+/// pickups there are: each frame the blobs are written where the pickups stand and only as many
+/// are drawn as there are pickups. Lives on an object at the world's origin with no parent.
+/// </summary>
+public sealed class PickupShadows : Component, ILateUpdate
+{
+    private readonly List<PickupShadow> _pickups = new();
+    private Mesh? _mesh;
+    private Vector3[] _blob = Array.Empty<Vector3>();
+    private int _blobTriangles;
+    private int _capacity;
+
+    /// <summary>Lift above the road so the shadows never flicker into it.</summary>
+    public float Lift;
+
+    /// <summary>Room for <paramref name="capacity"/> copies of <paramref name="blob"/> (radius 1, lying at y = 0); returns the mesh to draw.</summary>
+    public Mesh Build(Mesh blob, int capacity)
+    {
+        int vertices = blob.VertexCount, indices = blob.Indices.Length;
+        var positions = new Vector3[vertices * capacity];
+        var normals = new Vector3[positions.Length];
+        var colors = new Color[positions.Length];
+        var triangles = new int[indices * capacity];
+        for (int k = 0; k < capacity; k++)
+        {
+            Array.Copy(blob.Normals, 0, normals, k * vertices, vertices);
+            Array.Copy(blob.Colors, 0, colors, k * vertices, vertices);
+            for (int i = 0; i < indices; i++) triangles[k * indices + i] = blob.Indices[i] + k * vertices;
+        }
+        _blob = blob.Positions;
+        _blobTriangles = blob.TriangleCount;
+        _capacity = capacity;
+        _pickups.Capacity = capacity;
+        _mesh = new Mesh("pickup shadows", positions, normals, colors, triangles);
+        _mesh.SetDrawnTriangles(0);
+        return _mesh;
+    }
+
+    /// <summary>Pickups that have a shadow now; past the capacity the latest ones go without.</summary>
+    public int Count => Math.Min(_pickups.Count, _capacity);
+
+    internal void Add(PickupShadow pickup)
+    {
+        if (!_pickups.Contains(pickup)) _pickups.Add(pickup);
+    }
+
+    /// <summary>A collected pickup goes at the end of the frame, after the shadows were written: write them again, so its shadow never outlasts it.</summary>
+    internal void Remove(PickupShadow pickup)
+    {
+        if (_pickups.Remove(pickup)) Rewrite();
+    }
+
+    public void LateUpdate() => Rewrite();
+
+    private void Rewrite()
+    {
+        if (_mesh is not { } mesh) return;
+        int drawn = Count;
+        var positions = mesh.Positions;
+        for (int k = 0; k < drawn; k++)
+        {
+            var pickup = _pickups[k];
+            var at = pickup.Transform.Position;
+            Write(positions, k, new Vector3(at.X, at.Y - pickup.Drop + Lift, at.Z), pickup.Radius);
+        }
+        // The room left over folds onto one point of a drawn shadow, so the bounds stay tight.
+        var rest = drawn > 0 ? positions[0] : Vector3.Zero;
+        Array.Fill(positions, rest, drawn * _blob.Length, positions.Length - drawn * _blob.Length);
+        mesh.SetDrawnTriangles(drawn * _blobTriangles);
+        mesh.MarkChanged();
+    }
+
+    private void Write(Vector3[] positions, int slot, Vector3 centre, float radius)
+    {
+        int first = slot * _blob.Length;
+        for (int i = 0; i < _blob.Length; i++) positions[first + i] = centre + _blob[i] * radius;
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using LaneLeap.Engine.Rendering;
+using LaneLeap.Engine.Scenes;
+using LaneLeap.Game.Art;
+using LaneLeap.Game.Core;
+using LaneLeap.Game.Scene;
+using LaneLeap.Game.World;
+
+namespace LaneLeap.Game.Tests.World;
+
+public class PickupShadowsTests
+{
+    private const float Near = 1e-4f;
+
+    [Fact]
+    public void Every_pickup_on_the_road_has_a_shadow_on_the_road_under_it_and_a_collected_one_takes_its_shadow_away()
+    {
+        using var world = TestGame.GameWithRun();
+        var road = world.Manager<Pathgeneration>();
+        // Paused: blocks are laid by hand, and the fuel can's turn comes with the next one.
+        world.Do(() => world.Manager<Gamemanager>().Gamestart = false);
+        world.Do(() => road.fueal = Pathgeneration.FuelEvery - 1);
+        world.Do(road.DoPoolingRoad);
+        var block = road.temppath!;
+        // A block laid far ahead waits inactive until the car comes near.
+        world.Do(() => block.SetActive(true));
+        world.Step();
+        var end = block.Transform.GetChild(Pathgeneration.EndMarkerChild).Position;
+        var shadows = world.Scene.FindFirstActive<PickupShadows>()!;
+        var mesh = shadows.GetComponent<MeshRenderer>()!.Mesh!;
+
+        // Power-ups and fuel ride on their block; diamonds have a holder of their own.
+        var fuel = block.GetComponentInChildren<PickupShadow>();
+        Assert.True(fuel is not null && fuel.CompareTag(Tags.Fual));
+        var centres = Centres(mesh, shadows.Count);
+        Assert.Contains(centres, c => Vector3.Distance(c, new Vector3(fuel!.Transform.Position.X, end.Y + ShadowTuning.Lift, end.Z)) < Near);
+        Assert.NotEmpty(road.DimondList);
+        foreach (var diamond in road.DimondList)
+        {
+            var at = diamond.Transform.Position;
+            Assert.Contains(centres, c => Vector3.Distance(c, new Vector3(at.X, at.Y - PickupTuning.DiamondSpotHeight + ShadowTuning.Lift, at.Z)) < Near);
+        }
+        Assert.Equal(OnTheRoad(world), shadows.Count);
+        Assert.Equal(shadows.Count * ShadowArt.SmallSegments * 3, mesh.DrawnTriangles);
+        Assert.True(mesh.Bounds.Max.Y < end.Y + 0.01f, "the room left over lies on a drawn shadow");
+
+        var collected = road.DimondList[0];
+        var spot = collected.Transform.Position;
+        world.Do(() => world.Runtime.Destroy(collected));
+        world.Step();
+        Assert.Equal(OnTheRoad(world), shadows.Count);
+        Assert.DoesNotContain(Centres(mesh, shadows.Count), c => MathF.Abs(c.X - spot.X) < Near && MathF.Abs(c.Z - spot.Z) < Near);
+    }
+
+    private static int OnTheRoad(TestGame world)
+    {
+        var pickups = new List<PickupShadow>();
+        world.Scene.FindAllActive(pickups);
+        return pickups.Count;
+    }
+
+    private static List<Vector3> Centres(Mesh mesh, int count)
+    {
+        int perBlob = ShadowArt.SmallSegments * 2 + 1;
+        var centres = new List<Vector3>();
+        for (int k = 0; k < count; k++) centres.Add(mesh.Positions[k * perBlob]);
+        return centres;
+    }
+}
