@@ -34,7 +34,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<ContactEvent> _events = new();
     private readonly Stack<PhysicsBody> _parked = new();
     private readonly ContactTracker _tracker = new();
-    private readonly KinematicTriggerScan _kinematicScan = new();
+    private readonly TriggerScan _triggerScan = new();
     private readonly ContactDelivery _delivery;
     private World? _world;
     private Vector3 _gravity = new(0f, -9.81f, 0f);
@@ -70,9 +70,10 @@ public sealed class PhysicsWorld : IDisposable
         PushTransforms(dt);
         ApplyMassChanges();
         PairSetSize.Keep(_world.DynamicTree);
+        if (_triggerShapeCount > 0) _triggerScan.BeforeStep(_world, _bodies, _tracker);
         _world.Step(dt, multiThread: false);
         PullTransforms();
-        if (_triggerShapeCount > 0) _kinematicScan.Run(_world, _bodies, _tracker);
+        if (_triggerShapeCount > 0) _triggerScan.AfterStep(_world, _bodies, _tracker);
         // Triggers first: a protective volume that turns a car's collider into a trigger (a wreck)
         // takes that car's touch of this same step out of the world before touches are reported.
         _tracker.CollectTriggerEvents(_events);
@@ -141,10 +142,11 @@ public sealed class PhysicsWorld : IDisposable
 
     /// <summary>
     /// Jitter2 tests no pair of two non-dynamic bodies for contact, yet keeps such pairs in its pair
-    /// set and walks them every step; triggers among them are found by the kinematic scan instead.
+    /// set and walks them every step; pairs with a trigger are found by the trigger scan instead.
     /// </summary>
     private static bool PairNeedsNarrowPhase(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
-        a is RigidBodyShape shapeA && b is RigidBodyShape shapeB && shapeA.RigidBody != shapeB.RigidBody
+        a is ColliderShape shapeA && b is ColliderShape shapeB && shapeA.RigidBody != shapeB.RigidBody
+        && !shapeA.IsTrigger && !shapeB.IsTrigger
         && (shapeA.RigidBody.MotionType == MotionType.Dynamic || shapeB.RigidBody.MotionType == MotionType.Dynamic);
 
     private void ApplyPendingChanges()
@@ -291,7 +293,7 @@ public sealed class PhysicsWorld : IDisposable
         var offset = Vector3.Transform(transform.TransformPoint(center) - anchor.Position, inverse);
         var rotation = inverse * transform.Rotation;
 
-        var extent = ToJitter(Vector3.Max(Vector3.Abs(size * scale), new Vector3(MinimumBoxExtent)));
+        var extent = Extent(size, scale);
         var matrix = JMatrix.CreateFromQuaternion(ToJitter(rotation));
         var place = ToJitter(offset);
         var shape = collider.SpareShape is { } spare && spare.Fits(extent)
@@ -306,6 +308,23 @@ public sealed class PhysicsWorld : IDisposable
         {
             body.MassDirty = true;
             _massDirty = true;
+        }
+    }
+
+    private static JVector Extent(Vector3 size, Vector3 scale) => ToJitter(Vector3.Max(Vector3.Abs(size * scale), new Vector3(MinimumBoxExtent)));
+
+    /// <summary>
+    /// Makes the shapes of a pooled copy's colliders while the pool is filled, sized at the copy's
+    /// scale there, so the copy's first time in the world allocates nothing.
+    /// </summary>
+    internal static void PrepareShapes(Scenes.SceneObject copy)
+    {
+        var colliders = new List<Collider>();
+        copy.GetComponentsInChildren(colliders, includeInactive: true);
+        foreach (var collider in colliders)
+        {
+            if (collider.SpareShape is not null || !collider.TryGetLocalBox(out _, out var size)) continue;
+            collider.SpareShape = new ColliderShape(collider, new BoxShape(Extent(size, collider.Transform.LossyScale)));
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LaneLeap.Engine.Physics;
 
 namespace LaneLeap.Engine.Scenes;
 
@@ -39,6 +40,7 @@ public sealed class ObjectPool
             copy.Pool = this;
             copy.SetParent(_holder);
             if (copy.Runtime is null && _holder.Runtime is { } runtime) runtime.Lifecycle.Attach(copy);
+            PhysicsWorld.PrepareShapes(copy);
             copy.IsDestroyed = true;
             _free.Push(copy);
         }
