@@ -36,13 +36,10 @@ public static class RoadBlockTemplates
         for (int i = 0; i < Layouts.Length; i++)
         {
             var layout = Layouts[i];
-            // The hump is longer than a flat block: its fields must reach the next block too.
-            var ground = Ground(layout.Length, "roadside ground");
             var meshes = GameAssets.Shared.RoadBlocks[i];
             var lanes = GameAssets.Shared.Lanes[i];
-            bool bridge = layout == Bridge;
             string name = "RoadBlock" + i;
-            templates.Add(new Template(name, () => Build(name, layout, meshes, lanes, bridge ? null : ground, materials)));
+            templates.Add(new Template(name, () => Build(name, layout, meshes, lanes, materials)));
         }
         return templates;
     }
@@ -82,7 +79,19 @@ public static class RoadBlockTemplates
         .Ground(Road.HalfWidth, Road.GroundHalfWidth, 0f, length, GroundY, Color.White)
         .Build(name);
 
-    private static SceneObject Build(string name, RoadLayout profile, RoadBlockMeshes meshes, (Mesh Left, Mesh Right) lanes, Mesh? ground, WorldMaterials materials)
+    /// <summary>
+    /// The ground beside the road, drawn once for the whole road under the art's own ground: it
+    /// follows the camera, and under a bridge the river lies over it.
+    /// </summary>
+    public static SceneObject BuildRoadsideGround(WorldMaterials materials)
+    {
+        var ground = new SceneObject("RoadsideGround");
+        ground.AddMesh(Ground(Road.RoadsideGroundLength, "roadside ground"), materials.Art.Scenery);
+        ground.AddComponent<RoadsideGround>().Behind = Road.RoadsideGroundBehind;
+        return ground;
+    }
+
+    private static SceneObject Build(string name, RoadLayout profile, RoadBlockMeshes meshes, (Mesh Left, Mesh Right) lanes, WorldMaterials materials)
     {
         var root = new SceneObject(name) { Tag = Tags.Road };
         // The block's volume and surface boxes are one static body: one to move when the block is recycled.
@@ -97,7 +106,6 @@ public static class RoadBlockTemplates
         var surface = root.AddChild(new SceneObject("Surface"));
         var art = AddRoadArt(surface, meshes, lanes, materials);
         if (meshes.Structure is { } structure) art.AddMeshChild("Structure", structure, materials.Art.Painted);
-        if (ground is not null) surface.AddMeshChild("Ground", ground, materials.Art.Scenery);
         AddSegmentColliders(surface, profile);
         AddDiamondPoints(surface, profile, waypoint);
 
