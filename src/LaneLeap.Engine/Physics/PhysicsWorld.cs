@@ -67,9 +67,7 @@ public sealed class PhysicsWorld : IDisposable
         ApplyPendingChanges();
         if (_world is null) return;
         _tracker.BeginStep();
-        long pt = System.Diagnostics.Stopwatch.GetTimestamp();
         PushTransforms(dt);
-        Runtime.Probe(10, ref pt);
         ApplyMassChanges();
         PairSetSize.Keep(_world.DynamicTree);
         if (_triggerShapeCount > 0) _triggerScan.BeforeStep(_world, _bodies, _tracker);
