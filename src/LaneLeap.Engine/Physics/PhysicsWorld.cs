@@ -40,7 +40,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<RigidBodyShape> _roomMakers = new();
     private int _bodiesWanted;
     private readonly ContactTracker _tracker = new();
-    private readonly KinematicTriggerScan _kinematicScan = new();
+    private readonly TriggerScan _triggerScan = new();
     private readonly ContactDelivery _delivery;
     private World? _world;
     private Vector3 _gravity = new(0f, -9.81f, 0f);
@@ -76,9 +76,10 @@ public sealed class PhysicsWorld : IDisposable
         PushTransforms(dt);
         ApplyMassChanges();
         PairSetSize.Keep(_world.DynamicTree);
+        if (_triggerShapeCount > 0) _triggerScan.BeforeStep(_world, _bodies, _tracker);
         _world.Step(dt, multiThread: false);
         PullTransforms();
-        if (_triggerShapeCount > 0) _kinematicScan.Run(_world, _bodies, _tracker);
+        if (_triggerShapeCount > 0) _triggerScan.AfterStep(_world, _bodies, _tracker);
         // Triggers first: a protective volume that turns a car's collider into a trigger (a wreck)
         // takes that car's touch of this same step out of the world before touches are reported.
         _tracker.CollectTriggerEvents(_events);
@@ -147,10 +148,11 @@ public sealed class PhysicsWorld : IDisposable
 
     /// <summary>
     /// Jitter2 tests no pair of two non-dynamic bodies for contact, yet keeps such pairs in its pair
-    /// set and walks them every step; triggers among them are found by the kinematic scan instead.
+    /// set and walks them every step; pairs with a trigger are found by the trigger scan instead.
     /// </summary>
     private static bool PairNeedsNarrowPhase(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
-        a is RigidBodyShape shapeA && b is RigidBodyShape shapeB && shapeA.RigidBody != shapeB.RigidBody
+        a is ColliderShape shapeA && b is ColliderShape shapeB && shapeA.RigidBody != shapeB.RigidBody
+        && !shapeA.IsTrigger && !shapeB.IsTrigger
         && (shapeA.RigidBody.MotionType == MotionType.Dynamic || shapeB.RigidBody.MotionType == MotionType.Dynamic);
 
     private void ApplyPendingChanges()
