@@ -93,4 +93,31 @@ public class ObjectPoolTests
         Assert.Equal(1, mark.Destroys);
         Assert.Single(released);
     }
+
+    [Fact]
+    public void A_copys_first_time_in_the_world_allocates_nothing_once_a_body_waits_parked()
+    {
+        var (game, template, pool, _, _) = Pooled(warm: 1);
+        using var _g = game;
+        // The first copy's visit leaves a parked body behind; the copy added then has never been in the world.
+        var first = Visit(game, template, out long firstVisit);
+        pool.Warm(2);
+        var second = Visit(game, template, out long secondVisit);
+        Assert.NotSame(first, second);
+        Assert.True(firstVisit > 0);
+        Assert.Equal(0, secondVisit);
+    }
+
+    private static SceneObject Visit(TestGame game, Template template, out long allocated)
+    {
+        var runtime = game.Runtime;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        SceneObject copy;
+        using (runtime.MakeCurrent()) copy = runtime.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        game.Step(5);
+        runtime.Destroy(copy);
+        game.Step(5);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        return copy;
+    }
 }

@@ -47,23 +47,16 @@ public class BinaryFormatterCompatibilityTests
     [Fact]
     public void BinaryFormatters_own_file_loads_through_the_save_file_store()
     {
-        string folder = Directory.CreateTempSubdirectory("laneleap-compat-").FullName;
-        try
-        {
-            string path = Path.Combine(folder, "gameData.Wn");
-            File.WriteAllBytes(path, Serialize(CompatRecords.Sample(9), binder: null));
-            var log = new List<string>();
+        using var folder = new ScratchFolder(create: true);
+        string path = folder.File("gameData.Wn");
+        File.WriteAllBytes(path, Serialize(CompatRecords.Sample(9), binder: null));
+        var log = new List<string>();
 
-            GameDataLoadResult result = new GameDataFile(path, log.Add, () => DateTime.Now).Load();
+        GameDataLoadResult result = new GameDataFile(path, log.Add, () => DateTime.Now).Load();
 
-            Assert.Equal(GameDataLoadOutcome.Loaded, result.Outcome);
-            CompatRecords.AssertSame(CompatRecords.Sample(9), result.Data!);
-            Assert.Empty(log);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        Assert.Equal(GameDataLoadOutcome.Loaded, result.Outcome);
+        CompatRecords.AssertSame(CompatRecords.Sample(9), result.Data!);
+        Assert.Empty(log);
     }
 
     [Theory]

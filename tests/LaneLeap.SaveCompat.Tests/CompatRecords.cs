@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 
 namespace LaneLeap.SaveCompat.Tests;
 
@@ -75,22 +74,6 @@ internal static class CompatRecords
 
     public static void AssertSame(GameData expected, GameData actual)
     {
-        foreach (FieldInfo field in typeof(GameData).GetFields(BindingFlags.Public | BindingFlags.Instance))
-        {
-            object? e = field.GetValue(expected);
-            object? a = field.GetValue(actual);
-            switch (e)
-            {
-                case float f:
-                    Assert.Equal(BitConverter.SingleToInt32Bits(f), BitConverter.SingleToInt32Bits((float)a!));
-                    break;
-                case Array array:
-                    Assert.Equal(array.Cast<object>(), ((Array)a!).Cast<object>());
-                    break;
-                default:
-                    Assert.Equal(e, a);
-                    break;
-            }
-        }
+        if (SaveRecords.FirstDifference(expected, actual) is { } difference) Assert.Fail(difference);
     }
 }

@@ -21,6 +21,16 @@ internal sealed class ColliderShape : TransformedShape
         Collision = new Collision(collider);
     }
 
+    /// <summary>A shape made ahead for a collider not yet in the world; <see cref="Rebind"/> gives it its body and place.</summary>
+    public ColliderShape(Collider collider, BoxShape box)
+        : base(box, JVector.Zero, JMatrix.Identity)
+    {
+        Collider = collider;
+        Body = null!;
+        Box = box;
+        Collision = new Collision(collider);
+    }
+
     public Collider Collider { get; }
     public PhysicsBody Body { get; private set; }
     private BoxShape Box { get; }

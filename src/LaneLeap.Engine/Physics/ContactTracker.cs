@@ -7,9 +7,9 @@ namespace LaneLeap.Engine.Physics;
 
 /// <summary>
 /// Keeps the touch and overlap episodes between colliders and turns them into reports.
-/// As Jitter2's narrow-phase filter it sees every detected pair: trigger pairs are noted and
-/// discarded, so triggers never push; solid pairs count as touching only at penetration zero or
-/// more, because speculative contacts begin before the bodies meet. A solid episode lasts as
+/// Trigger overlaps come from the trigger scan; as Jitter2's narrow-phase filter it sees the solid
+/// pairs (a trigger pair that got there anyway is noted and discarded, so triggers never push), and
+/// they count as touching only at penetration zero or more, because speculative contacts begin before the bodies meet. A solid episode lasts as
 /// long as Jitter2's arbiter for the pair (until EndCollide), which does not flicker on a body at rest.
 /// No arbiter is kept: only its shape ids are read inside the callback.
 /// </summary>

@@ -40,7 +40,7 @@ public sealed class Scene
     internal void RemoveRoot(SceneObject obj)
     {
         if (!ReferenceEquals(obj.RootScene, this)) return;
-        _roots.Remove(obj);
+        ReferenceLists.RemoveSame(_roots, obj);
         obj.RootScene = null;
     }
 

@@ -134,7 +134,7 @@ public sealed class SceneObject : EngineObject
         bool wasActive = ActiveInHierarchy;
         var oldRuntime = Runtime;
 
-        if (Parent is not null) Parent._children.Remove(this);
+        if (Parent is not null) ReferenceLists.RemoveSame(Parent._children, this);
         else RootScene?.RemoveRoot(this);
 
         Parent = parent;
@@ -185,7 +185,7 @@ public sealed class SceneObject : EngineObject
 
     internal void DetachFromParentForDestroy()
     {
-        Parent?._children.Remove(this);
+        if (Parent is not null) ReferenceLists.RemoveSame(Parent._children, this);
         Parent = null;
     }
 

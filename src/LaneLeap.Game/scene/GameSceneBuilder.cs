@@ -143,6 +143,7 @@ public static class GameSceneBuilder
         var start = scene.CreateObject("RoadStart");
         start.Transform.Position = RoadTuning.Start;
         var apron = scene.Add(RoadBlockTemplates.BuildApron(materials));
+        scene.Add(RoadBlockTemplates.BuildRoadsideGround(materials));
         apron.Transform.Position = RoadTuning.Start - new Vector3(0f, 0f, RoadTuning.BlockLength);
         var road = scene.CreateObject("Road").AddComponent<Pathgeneration>();
         road.Owner.AddComponent<PathOverlay>();

@@ -18,13 +18,14 @@ public static class LaneSurface
     {
         float half = RoadArt.AsphaltHalfWidth * WorldGeometry.Scale;
         float x0 = leftLane ? -half : 0f, x1 = leftLane ? 0f : half;
-        var positions = new Vector3[(Segments + 1) * 2];
+        var samples = KeptSamples(layout);
+        var positions = new Vector3[samples.Count * 2];
         var normals = new Vector3[positions.Length];
         var colors = new Color[positions.Length];
         var uvs = new Vector2[positions.Length];
-        for (int s = 0; s <= Segments; s++)
+        for (int s = 0; s < samples.Count; s++)
         {
-            float z = layout.Length * s / Segments;
+            float z = samples[s];
             float y = layout.HeightAt(z);
             var normal = SurfaceNormal(layout, z);
             int i = s * 2;
@@ -36,8 +37,9 @@ public static class LaneSurface
             uvs[i] = new Vector2(0f, v);
             uvs[i + 1] = new Vector2(1f, v);
         }
-        var indices = new int[Segments * 6];
-        for (int s = 0; s < Segments; s++)
+        int segments = samples.Count - 1;
+        var indices = new int[segments * 6];
+        for (int s = 0; s < segments; s++)
         {
             int i = s * 2, k = s * 6;
             // Clockwise seen from above, the front side of the engine's meshes.
@@ -46,6 +48,29 @@ public static class LaneSurface
         }
         return new Mesh((leftLane ? "left" : "right") + " lane of " + layout.Name, positions, normals, colors, indices, uvs);
     }
+
+    /// <summary>
+    /// The even samples less those where the surface runs straight on with the same normal on both
+    /// sides: a flat block is one quad a lane, and a hump keeps every sample of its curve.
+    /// </summary>
+    private static List<float> KeptSamples(RoadLayout layout)
+    {
+        var kept = new List<float> { 0f };
+        for (int s = 1; s < Segments; s++)
+        {
+            float last = kept[^1], z = layout.Length * s / Segments, next = layout.Length * (s + 1) / Segments;
+            float straight = layout.HeightAt(last) + (layout.HeightAt(next) - layout.HeightAt(last)) * (z - last) / (next - last);
+            var normal = SurfaceNormal(layout, z);
+            bool bends = MathF.Abs(layout.HeightAt(z) - straight) > Tolerance
+                || Vector3.Distance(normal, SurfaceNormal(layout, last)) > Tolerance
+                || Vector3.Distance(normal, SurfaceNormal(layout, next)) > Tolerance;
+            if (bends) kept.Add(z);
+        }
+        kept.Add(layout.Length);
+        return kept;
+    }
+
+    private const float Tolerance = 1e-5f;
 
     private static Vector3 SurfaceNormal(RoadLayout layout, float z)
     {

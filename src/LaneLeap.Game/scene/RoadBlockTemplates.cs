@@ -36,13 +36,10 @@ public static class RoadBlockTemplates
         for (int i = 0; i < Layouts.Length; i++)
         {
             var layout = Layouts[i];
-            // The hump is longer than a flat block: its fields must reach the next block too.
-            var ground = Ground(layout.Length, "roadside ground");
             var meshes = GameAssets.Shared.RoadBlocks[i];
             var lanes = GameAssets.Shared.Lanes[i];
-            bool bridge = layout == Bridge;
             string name = "RoadBlock" + i;
-            templates.Add(new Template(name, () => Build(name, layout, meshes, lanes, bridge ? null : ground, materials)));
+            templates.Add(new Template(name, () => Build(name, layout, meshes, lanes, materials)));
         }
         return templates;
     }
@@ -56,14 +53,22 @@ public static class RoadBlockTemplates
         var meshes = GameAssets.Shared.RoadBlocks[0];
         var lanes = GameAssets.Shared.Lanes[0];
         var apron = new SceneObject("Apron");
-        var art = apron.AddChild(new SceneObject("Art"));
-        art.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
-        apron.AddMeshChild("LeftLane", lanes.Left, materials.LeftLane);
-        apron.AddMeshChild("RightLane", lanes.Right, materials.RightLane);
-        art.AddMeshChild("Markings", meshes.Markings, materials.Art.Markings);
-        art.AddMeshChild("Kerbs", meshes.Kerbs, materials.Art.Painted);
+        AddRoadArt(apron, meshes, lanes, materials);
         apron.AddMeshChild("Ground", Ground(Road.BlockLength, "apron ground"), materials.Art.Scenery);
         return apron;
+    }
+
+    /// <summary>The road as every block and the apron draw it: the art's scaled holder, the two lanes, markings and kerbs.</summary>
+    private static SceneObject AddRoadArt(SceneObject surface, RoadBlockMeshes meshes, (Mesh Left, Mesh Right) lanes, WorldMaterials materials)
+    {
+        var art = surface.AddChild(new SceneObject("Art"));
+        art.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
+        // The two lanes carry the indicator materials; the markings lie just above them.
+        surface.AddMeshChild("LeftLane", lanes.Left, materials.LeftLane);
+        surface.AddMeshChild("RightLane", lanes.Right, materials.RightLane);
+        art.AddMeshChild("Markings", meshes.Markings, materials.Art.Markings);
+        art.AddMeshChild("Kerbs", meshes.Kerbs, materials.Art.Painted);
+        return art;
     }
 
     // Just below the art's own ground line, so the two never fight for the same pixels.
@@ -74,7 +79,19 @@ public static class RoadBlockTemplates
         .Ground(Road.HalfWidth, Road.GroundHalfWidth, 0f, length, GroundY, Color.White)
         .Build(name);
 
-    private static SceneObject Build(string name, RoadLayout profile, RoadBlockMeshes meshes, (Mesh Left, Mesh Right) lanes, Mesh? ground, WorldMaterials materials)
+    /// <summary>
+    /// The ground beside the road, drawn once for the whole road under the art's own ground: it
+    /// follows the camera, and under a bridge the river lies over it.
+    /// </summary>
+    public static SceneObject BuildRoadsideGround(WorldMaterials materials)
+    {
+        var ground = new SceneObject("RoadsideGround");
+        ground.AddMesh(Ground(Road.RoadsideGroundLength, "roadside ground"), materials.Art.Scenery);
+        ground.AddComponent<RoadsideGround>().Behind = Road.RoadsideGroundBehind;
+        return ground;
+    }
+
+    private static SceneObject Build(string name, RoadLayout profile, RoadBlockMeshes meshes, (Mesh Left, Mesh Right) lanes, WorldMaterials materials)
     {
         var root = new SceneObject(name) { Tag = Tags.Road };
         // The block's volume and surface boxes are one static body: one to move when the block is recycled.
@@ -87,15 +104,8 @@ public static class RoadBlockTemplates
         waypoint.Dimongenerateratio = Road.DiamondsPerBlock;
 
         var surface = root.AddChild(new SceneObject("Surface"));
-        var art = surface.AddChild(new SceneObject("Art"));
-        art.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
-        // The two lanes carry the indicator materials; the markings lie just above them.
-        surface.AddMeshChild("LeftLane", lanes.Left, materials.LeftLane);
-        surface.AddMeshChild("RightLane", lanes.Right, materials.RightLane);
-        art.AddMeshChild("Markings", meshes.Markings, materials.Art.Markings);
-        art.AddMeshChild("Kerbs", meshes.Kerbs, materials.Art.Painted);
+        var art = AddRoadArt(surface, meshes, lanes, materials);
         if (meshes.Structure is { } structure) art.AddMeshChild("Structure", structure, materials.Art.Painted);
-        if (ground is not null) surface.AddMeshChild("Ground", ground, materials.Art.Scenery);
         AddSegmentColliders(surface, profile);
         AddDiamondPoints(surface, profile, waypoint);
 

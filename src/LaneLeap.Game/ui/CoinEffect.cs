@@ -81,20 +81,27 @@ public sealed class CoinEffect : GenericS<CoinEffect>
         return line[..at];
     }
 
-    private RoutinePool<CoinFlightRoutine>? _spreads;
-    private RoutinePool<CoinFlightRoutine>? _flights;
+    // A coin can be sent again mid-flight, so each phase keeps its routines in a pool.
+    private RoutinePool<StepRoutine>? _spreads;
+    private RoutinePool<StepRoutine>? _flights;
 
     public Sequence OtherDirection()
     {
-        _spreads ??= new RoutinePool<CoinFlightRoutine>(() => new CoinFlightRoutine(this, spread: true));
+        _spreads ??= new RoutinePool<StepRoutine>(() => new StepRoutine(BeginSpread, SpreadStep, EndSpread, null, waitFirst: false));
         return _spreads.Start(this, _spreads.Free().Arm());
     }
 
     public Sequence Translatecoin()
     {
-        _flights ??= new RoutinePool<CoinFlightRoutine>(() => new CoinFlightRoutine(this, spread: false));
+        _flights ??= new RoutinePool<StepRoutine>(() => new StepRoutine(BeginFlight, FlightStep, Landed, null, waitFirst: false));
         return _flights.Start(this, _flights.Free().Arm());
     }
+
+    private void BeginSpread() => Timer = 0f;
+
+    private void EndSpread() => Translatecoin();
+
+    private void BeginFlight() => ATimer = 0f;
 
     /// <summary>One frame of the spread; false once it has lasted its time.</summary>
     internal bool SpreadStep()

@@ -47,7 +47,9 @@ public sealed class CarLean : Component, ILateUpdate
             _rest = Model.LocalPosition;
             _restTaken = true;
         }
-        Model.LocalPosition = _rest + new Vector3(0f, HalfWidth * MathF.Abs(MathF.Sin(_roll * MathF.PI / 180f)), 0f);
+        // Raised in the world's up, which is the body's down while a flip or roll has it upside down.
+        var up = Model.Parent is { } body ? Vector3.Transform(Vector3.UnitY, Quaternion.Inverse(body.Rotation)) : Vector3.UnitY;
+        Model.LocalPosition = _rest + up * (HalfWidth * MathF.Abs(MathF.Sin(_roll * MathF.PI / 180f)));
     }
 
     private Vector3 _rest;

@@ -30,7 +30,7 @@ public sealed partial class Carcuntroller
         bool live = RunLive;
         if (live && pickup.CompareTag(Tags.Fual))
         {
-            fualcomplete = StartCoroutine(Fualincrease());
+            fualcomplete = Fualincrease();
             AudioManager.Instance.FualCollectfunc();
             Destroy(pickup);
         }
@@ -140,24 +140,35 @@ public sealed partial class Carcuntroller
 
     public void CarBorn()
     {
-        _CarBlink = StartCoroutine(CarBlink());
+        _CarBlink = CarBlink();
         Blinkobj?.SetActive(true);
     }
 
+    private RoutinePool<StepRoutine>? _blinks;
+
     /// <summary>Flashes the body while the run is live; the blink object protects the car meanwhile.</summary>
-    public IEnumerator CarBlink()
+    public Sequence CarBlink()
     {
-        _blinkt = 0f;
-        while (blinktime >= _blinkt)
+        _blinks ??= new RoutinePool<StepRoutine>(() => new StepRoutine(BeginBlink, BlinkGoesOn, EndBlink, BlinkStep, waitFirst: false));
+        return _blinks.Start(this, _blinks.Free().Arm());
+    }
+
+    private void BeginBlink() => _blinkt = 0f;
+
+    private bool BlinkGoesOn()
+    {
+        if (blinktime < _blinkt) return false;
+        if (RunLive)
         {
-            if (RunLive)
-            {
-                car?.Owner.SetActive(i % 2 == 0);
-                i++;
-                _blinkt += Time.DeltaTime;
-            }
-            yield return BlinkStep;
+            car?.Owner.SetActive(i % 2 == 0);
+            i++;
+            _blinkt += Time.DeltaTime;
         }
+        return true;
+    }
+
+    private void EndBlink()
+    {
         Blinkobj?.SetActive(false);
         car?.Owner.SetActive(true);
         StopCoroutine(_CarBlink);

@@ -1,5 +1,5 @@
-using System.Collections;
 using System.Globalization;
+using LaneLeap.Engine.Time;
 using LaneLeap.Game.Core;
 using LaneLeap.Game.UI;
 
@@ -31,23 +31,27 @@ public sealed partial class Carcuntroller
 
     public void resetfualfunc() => resetfualvelue = fualdicreserate;
 
+    private RoutinePool<StepRoutine>? _refills;
+
     /// <summary>
     /// A full tank at once; then, while the last shown value is low, more each frame until the next
     /// reading. Each refill ends itself: stopping the handle in <see cref="fualcomplete"/> would end
     /// only the latest can's refill and leave an earlier one running for ever.
     /// </summary>
-    public IEnumerator Fualincrease()
+    public Sequence Fualincrease()
     {
-        resetfualvelue = fualdicreserate;
-        yield return null;
-        while (true)
-        {
-            bool low = UIManager.Instance.Fualprogress < RefillStopsAt;
-            if (low) resetfualvelue += Gamemanager.Instance.Fualincriment;
-            Runtime.Log.Info(FuelFilledLog);
-            if (!low) yield break;
-            yield return null;
-        }
+        _refills ??= new RoutinePool<StepRoutine>(() => new StepRoutine(BeginRefill, RefillStep, null, null, waitFirst: true));
+        return _refills.Start(this, _refills.Free().Arm());
+    }
+
+    private void BeginRefill() => resetfualvelue = fualdicreserate;
+
+    private bool RefillStep()
+    {
+        bool low = UIManager.Instance.Fualprogress < RefillStopsAt;
+        if (low) resetfualvelue += Gamemanager.Instance.Fualincriment;
+        Runtime.Log.Info(FuelFilledLog);
+        return low;
     }
 
     private static string[] MakePercentLabels(int count)

@@ -75,6 +75,22 @@ public sealed class Cargenerate : GenericS<Cargenerate>
         var random = Runtime.Random;
         int index = random.Range(0, obscars.ObsCar.Length);
         if (index == policenumber) index = random.Range(0, policenumber);
+        return WithCopyWaiting(index);
+    }
+
+    /// <summary>
+    /// The drawn model, or the next one that has a copy waiting when all of its copies are on the
+    /// road: a run never builds a car while playing. Never the special car; no extra draw, so a seed replays.
+    /// </summary>
+    private int WithCopyWaiting(int index)
+    {
+        var cars = obscars.ObsCar;
+        for (int step = 0; step < cars.Length; step++)
+        {
+            int candidate = (index + step) % cars.Length;
+            if (candidate == policenumber) continue;
+            if (cars[candidate].Pool is not { FreeCount: 0 }) return candidate;
+        }
         return index;
     }
 

@@ -55,8 +55,10 @@ public sealed class Pathfollower : Component, IFixedUpdate, IPooledReset
 
     private string _builtTag = Tags.Traffic;
 
-    // Made once: a pooled car subscribes again every time it comes back.
-    private Action? _audioOff;
+    // Made with the copy: a pooled car subscribes again every time it comes back.
+    private readonly Action _audioOff;
+
+    public Pathfollower() => _audioOff = MyAudioOff;
 
     protected override void Awake() => _builtTag = Owner.Tag;
 
@@ -73,7 +75,7 @@ public sealed class Pathfollower : Component, IFixedUpdate, IPooledReset
         if (Myaudio is not null) Myaudio.Pitch = 0f;
     }
 
-    protected override void OnEnable() => GameEventHendler.Onsoundoff += _audioOff ??= MyAudioOff;
+    protected override void OnEnable() => GameEventHendler.Onsoundoff += _audioOff;
 
     protected override void OnDisable() => GameEventHendler.Onsoundoff -= _audioOff;
 

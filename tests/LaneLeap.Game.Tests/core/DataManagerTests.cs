@@ -78,13 +78,7 @@ public class DataManagerTests
         using var again = TestGame.Game(folder);
         var loaded = again.Do(() => DataManager.Instance.data!);
         Assert.True(again.Runtime.Log.Contains("Load Succes."));
-        foreach (var field in typeof(GameData).GetFields())
-        {
-            object? a = field.GetValue(saved), b = field.GetValue(loaded);
-            if (a is Array arr) Assert.Equal(arr, (Array)b!);
-            else if (a is float f) Assert.Equal(BitConverter.SingleToInt32Bits(f), BitConverter.SingleToInt32Bits((float)b!));
-            else Assert.Equal(a, b);
-        }
+        TestRecords.AssertSame(saved, loaded);
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 
 namespace LaneLeap.Game.Tests.Core;
 
@@ -52,40 +51,6 @@ internal static class TestRecords
     /// <summary>Asserts that every field of the two records is the same; floats bit for bit.</summary>
     public static void AssertSame(GameData expected, GameData actual)
     {
-        foreach (FieldInfo field in typeof(GameData).GetFields(BindingFlags.Public | BindingFlags.Instance))
-        {
-            object? e = field.GetValue(expected);
-            object? a = field.GetValue(actual);
-            switch (e)
-            {
-                case float f:
-                    Assert.True(
-                        BitConverter.SingleToInt32Bits(f) == BitConverter.SingleToInt32Bits((float)a!),
-                        $"{field.Name}: expected bits 0x{BitConverter.SingleToInt32Bits(f):X8}, got 0x{BitConverter.SingleToInt32Bits((float)a!):X8}");
-                    break;
-                case int[] ints:
-                    Assert.Equal(ints, (int[])a!);
-                    break;
-                case bool[] bools:
-                    Assert.Equal(bools, (bool[])a!);
-                    break;
-                default:
-                    Assert.True(Equals(e, a), $"{field.Name}: expected {e ?? "null"}, got {a ?? "null"}");
-                    break;
-            }
-        }
-    }
-
-    public static bool Same(GameData expected, GameData actual)
-    {
-        try
-        {
-            AssertSame(expected, actual);
-            return true;
-        }
-        catch (Xunit.Sdk.XunitException)
-        {
-            return false;
-        }
+        if (SaveRecords.FirstDifference(expected, actual) is { } difference) Assert.Fail(difference);
     }
 }

@@ -21,12 +21,29 @@ public class AutoplayLevelsTests
         });
         // A fresh record: power-ups last their first-run time, as for a new player.
         var host = new HeadlessHost(runtime);
-        host.Step(300_000);
+        // How long the demo needs depends on its run (a combined pair of long goals may take many
+        // tries), so it plays until every kind is won, within a bound no sound game reaches.
+        int frames = 0;
+        while (frames < MaxFrames && !EveryKindWon(driver))
+        {
+            host.Step(FramesBetweenChecks);
+            frames += FramesBetweenChecks;
+        }
         runtime.Quit();
 
-        string summary = driver.Summary(300_000);
+        string summary = driver.Summary(frames);
         foreach (var kind in Enum.GetValues<Missiontype>())
             Assert.True(driver.LevelsWonOf(kind) > 0, $"no {kind} level won; {summary}");
         Assert.Equal(0, runtime.Log.ErrorCount);
+    }
+
+    private const int MaxFrames = 1_200_000;
+    private const int FramesBetweenChecks = 10_000;
+
+    private static bool EveryKindWon(AutoplayDriver driver)
+    {
+        foreach (var kind in Enum.GetValues<Missiontype>())
+            if (driver.LevelsWonOf(kind) == 0) return false;
+        return true;
     }
 }

@@ -50,7 +50,6 @@ public class AutoplaySoakTests
     public void Without_a_network_the_demo_player_is_never_offered_a_revive_and_plays_again_after_each_game_over()
     {
         using var folder = new ScratchFolder();
-        // A seed whose demo meets its first game overs early in these frames.
         const int seed = 1;
         var driver = new AutoplayDriver(seed);
         using var runtime = GameSetup.CreateRuntime(new GameOptions
@@ -58,11 +57,21 @@ public class AutoplaySoakTests
             DataFolder = folder, Seed = seed, Input = driver, LogToConsole = false, LogToFile = false,
             ThrowOnComponentError = true, Offline = true,
         });
-        new HeadlessHost(runtime).Step(40_000);
+        // When the game overs come depends on the run: play until a few have led to a new game.
+        var host = new HeadlessHost(runtime);
+        int frames = 0;
+        while (frames < MaxFramesForGamesAgain && runtime.Scenes.LoadCount <= GamesAgain)
+        {
+            host.Step(1_000);
+            frames += 1_000;
+        }
 
-        string summary = driver.Summary(40_000);
-        Assert.True(driver.Crashes > 2, summary);
+        string summary = driver.Summary(frames);
+        Assert.True(runtime.Scenes.LoadCount > GamesAgain, summary);
+        Assert.True(driver.Crashes > GamesAgain, summary);
         Assert.Equal((0, 0), (driver.Revives, driver.AdsWatched));
-        Assert.True(runtime.Scenes.LoadCount > 2, summary);
     }
+
+    private const int GamesAgain = 2;
+    private const int MaxFramesForGamesAgain = 200_000;
 }

@@ -32,7 +32,7 @@ public class FuelAndCrashTests
         Assert.Equal(50f, ui.Fualprogress, 2);
         Assert.Equal("50%", ui.Percentageoffual!.Text);
 
-        world.Do(() => car.fualcomplete = car.StartCoroutine(car.Fualincrease()));
+        world.Do(() => car.fualcomplete = car.Fualincrease());
         world.StepPhysics(); // the car's own idle step reads the gauge again
         Assert.Equal(99.98f, ui.Fualprogress, 2);
         Assert.Equal("100%", ui.Percentageoffual.Text);

@@ -10,9 +10,8 @@ public class RoadContactTests
 {
     // Two millimetres at world scale, a thirtieth of the car's height: a pixel or two at the camera's distance.
     private const float Tolerance = 0.002f;
-    // The worst frame, landings, flips and rolls included (a roll's lean on top of the turn gives the last
-    // few millimetres): still a few pixels at most.
-    private const float WorstTolerance = 0.005f;
+    // The worst frame, landings, flips and rolls included: still a few pixels at most.
+    private const float WorstTolerance = 0.004f;
 
     /// <summary>
     /// Drives over every kind of block with the throttle held, jumping and changing lane now and then, and,

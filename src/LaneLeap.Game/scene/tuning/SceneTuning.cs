@@ -47,6 +47,9 @@ public static class SceneTuning
         public const float LongBlockLength = 6.8f;
         public const float HalfWidth = 0.155f;
         public const float GroundHalfWidth = 14f;
+        /// <summary>The ground beside the road starts this far behind the camera and runs on past the fog's end.</summary>
+        public const float RoadsideGroundBehind = 2f;
+        public const float RoadsideGroundLength = World.FogEnd + RoadsideGroundBehind + 4f;
         public const float SurfaceThickness = 0.1f;
         public const float TriggerHeight = 1.2f;
         public const float HumpHeight = 0.06f;
