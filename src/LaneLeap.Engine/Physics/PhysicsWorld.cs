@@ -23,6 +23,8 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>The physics layer's one tolerance; a body's mass never falls below it.</summary>
     internal const float Epsilon = 1e-6f;
     private const float MinimumBoxExtent = 1e-4f;
+    /// <summary>Colliders a reserved body has room for; the most any pooled object or road block brings.</summary>
+    private const int ShapeRoom = 8;
     /// <summary>Jitter2's own default: a static body at rest this long stops being updated by the broad phase.</summary>
     private static readonly TimeSpan StaticRestBeforeSleep = TimeSpan.FromSeconds(1);
 
@@ -33,6 +35,10 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<PhysicsBody> _rescaled = new();
     private readonly List<ContactEvent> _events = new();
     private readonly Stack<PhysicsBody> _parked = new();
+    // Shapes that widen a new body's shape list, so a body reused by an object with more colliders
+    // than its last one does not grow its list while playing.
+    private readonly List<RigidBodyShape> _roomMakers = new();
+    private int _bodiesWanted;
     private readonly ContactTracker _tracker = new();
     private readonly TriggerScan _triggerScan = new();
     private readonly ContactDelivery _delivery;
@@ -328,6 +334,47 @@ public sealed class PhysicsWorld : IDisposable
         }
     }
 
+    /// <summary>Bodies a copy of a pooled object takes in the world: one per rigidbody and one per collider of none.</summary>
+    internal static int BodiesFor(Scenes.SceneObject copy)
+    {
+        var colliders = new List<Collider>();
+        var rigidbodies = new List<Rigidbody>();
+        copy.GetComponentsInChildren(colliders, includeInactive: true);
+        copy.GetComponentsInChildren(rigidbodies, includeInactive: true);
+        int bodies = rigidbodies.Count;
+        foreach (var collider in colliders)
+            if (collider.AttachedRigidbody is null) bodies++;
+        return bodies;
+    }
+
+    /// <summary>
+    /// Parks enough bodies for every copy of the scene's pools to be in the world at once, so
+    /// traffic and pickups appearing while playing never make a body. Counted afresh for each
+    /// scene: the bodies of the scene before are parked by then.
+    /// </summary>
+    internal void ReserveBodies(int count)
+    {
+        _bodiesWanted += count;
+        while (_parked.Count < _bodiesWanted)
+        {
+            var body = new PhysicsBody(CreateJitterBody(), null!, null);
+            body.Shapes.Capacity = ShapeRoom;
+            MakeShapeRoom(body.Jitter);
+            body.Jitter.MotionType = MotionType.Static;
+            body.Jitter.DeactivationTime = StaticRestBeforeSleep;
+            _parked.Push(body);
+        }
+    }
+
+    internal void BeginScene() => _bodiesWanted = 0;
+
+    private void MakeShapeRoom(RigidBody jitter)
+    {
+        while (_roomMakers.Count < ShapeRoom) _roomMakers.Add(new BoxShape(1f));
+        for (int i = 0; i < ShapeRoom; i++) jitter.AddShape(_roomMakers[i], MassInertiaUpdateMode.Preserve);
+        for (int i = ShapeRoom - 1; i >= 0; i--) jitter.RemoveShape(_roomMakers[i], MassInertiaUpdateMode.Preserve);
+    }
+
     private void Detach(ColliderShape shape)
     {
         var body = shape.Body;
@@ -379,8 +426,20 @@ public sealed class PhysicsWorld : IDisposable
 
     private void Teleport(PhysicsBody body, Scenes.Transform transform)
     {
-        body.Jitter.Position = ToJitter(transform.Position);
-        body.Jitter.Orientation = ToJitter(transform.Rotation);
+        var jitter = body.Jitter;
+        var position = ToJitter(transform.Position);
+        var orientation = ToJitter(transform.Rotation);
+        // Each of Jitter2's pose setters refreshes the body's bounds in the tree and wakes what it touches;
+        // a move and a turn together (the player's car, every step) pay for that once.
+        if (position.Equals(jitter.Position))
+        {
+            jitter.Orientation = orientation;
+        }
+        else
+        {
+            jitter.Data.Orientation = orientation;
+            jitter.Position = position;
+        }
         body.Watch.Capture(transform);
         var scale = transform.LossyScale;
         if (scale == body.BuiltScale) return;

@@ -16,6 +16,7 @@ public sealed class ObjectPool
     private readonly SceneObject _holder;
     private readonly Stack<SceneObject> _free = new();
     private readonly List<IPooledReset> _resets = new();
+    private int? _bodiesPerCopy;
 
     /// <summary>Copies are kept under <paramref name="holder"/>, which is made inactive.</summary>
     public ObjectPool(Template template, SceneObject holder)
@@ -34,6 +35,8 @@ public sealed class ObjectPool
     /// <summary>Builds copies until <paramref name="count"/> wait in the pool.</summary>
     public void Warm(int count)
     {
+        // The scene being built is current while its pools fill, before the holder is attached.
+        var physics = (_holder.Runtime ?? Runtime.CurrentOrNull)?.Physics;
         while (_free.Count < count)
         {
             var copy = _template.Build(Vector3.Zero, Quaternion.Identity);
@@ -41,6 +44,7 @@ public sealed class ObjectPool
             copy.SetParent(_holder);
             if (copy.Runtime is null && _holder.Runtime is { } runtime) runtime.Lifecycle.Attach(copy);
             PhysicsWorld.PrepareShapes(copy);
+            if (physics is not null) physics.ReserveBodies(_bodiesPerCopy ??= PhysicsWorld.BodiesFor(copy));
             copy.IsDestroyed = true;
             _free.Push(copy);
         }

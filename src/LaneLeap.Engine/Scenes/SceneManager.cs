@@ -48,6 +48,7 @@ public sealed class SceneManager
         var definition = _buildList[index];
         var scene = new Scene(definition.Name, index);
         ActiveScene = scene;
+        _runtime.Physics.BeginScene();
         definition.Build(scene, _runtime);
         LoadCount++;
         // Snapshot: Awake may add further roots, which attach themselves.

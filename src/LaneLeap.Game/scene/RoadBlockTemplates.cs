@@ -53,14 +53,22 @@ public static class RoadBlockTemplates
         var meshes = GameAssets.Shared.RoadBlocks[0];
         var lanes = GameAssets.Shared.Lanes[0];
         var apron = new SceneObject("Apron");
-        var art = apron.AddChild(new SceneObject("Art"));
-        art.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
-        apron.AddMeshChild("LeftLane", lanes.Left, materials.LeftLane);
-        apron.AddMeshChild("RightLane", lanes.Right, materials.RightLane);
-        art.AddMeshChild("Markings", meshes.Markings, materials.Art.Markings);
-        art.AddMeshChild("Kerbs", meshes.Kerbs, materials.Art.Painted);
+        AddRoadArt(apron, meshes, lanes, materials);
         apron.AddMeshChild("Ground", Ground(Road.BlockLength, "apron ground"), materials.Art.Scenery);
         return apron;
+    }
+
+    /// <summary>The road as every block and the apron draw it: the art's scaled holder, the two lanes, markings and kerbs.</summary>
+    private static SceneObject AddRoadArt(SceneObject surface, RoadBlockMeshes meshes, (Mesh Left, Mesh Right) lanes, WorldMaterials materials)
+    {
+        var art = surface.AddChild(new SceneObject("Art"));
+        art.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
+        // The two lanes carry the indicator materials; the markings lie just above them.
+        surface.AddMeshChild("LeftLane", lanes.Left, materials.LeftLane);
+        surface.AddMeshChild("RightLane", lanes.Right, materials.RightLane);
+        art.AddMeshChild("Markings", meshes.Markings, materials.Art.Markings);
+        art.AddMeshChild("Kerbs", meshes.Kerbs, materials.Art.Painted);
+        return art;
     }
 
     // Just below the art's own ground line, so the two never fight for the same pixels.
@@ -96,13 +104,7 @@ public static class RoadBlockTemplates
         waypoint.Dimongenerateratio = Road.DiamondsPerBlock;
 
         var surface = root.AddChild(new SceneObject("Surface"));
-        var art = surface.AddChild(new SceneObject("Art"));
-        art.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
-        // The two lanes carry the indicator materials; the markings lie just above them.
-        surface.AddMeshChild("LeftLane", lanes.Left, materials.LeftLane);
-        surface.AddMeshChild("RightLane", lanes.Right, materials.RightLane);
-        art.AddMeshChild("Markings", meshes.Markings, materials.Art.Markings);
-        art.AddMeshChild("Kerbs", meshes.Kerbs, materials.Art.Painted);
+        var art = AddRoadArt(surface, meshes, lanes, materials);
         if (meshes.Structure is { } structure) art.AddMeshChild("Structure", structure, materials.Art.Painted);
         AddSegmentColliders(surface, profile);
         AddDiamondPoints(surface, profile, waypoint);

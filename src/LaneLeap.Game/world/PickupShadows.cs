@@ -16,6 +16,8 @@ public sealed class PickupShadows : Component, ILateUpdate
     private Vector3[] _blob = Array.Empty<Vector3>();
     private int _blobTriangles;
     private int _capacity;
+    private Vector3[] _written = Array.Empty<Vector3>();
+    private int _writtenCount = -1;
 
     /// <summary>Lift above the road so the shadows never flicker into it.</summary>
     public float Lift;
@@ -37,6 +39,8 @@ public sealed class PickupShadows : Component, ILateUpdate
         _blob = blob.Positions;
         _blobTriangles = blob.TriangleCount;
         _capacity = capacity;
+        _written = new Vector3[capacity];
+        _writtenCount = -1;
         _pickups.Capacity = capacity;
         _mesh = new Mesh("pickup shadows", positions, normals, colors, triangles);
         _mesh.SetDrawnTriangles(0);
@@ -57,7 +61,20 @@ public sealed class PickupShadows : Component, ILateUpdate
         if (_pickups.Remove(pickup)) Rewrite();
     }
 
-    public void LateUpdate() => Rewrite();
+    // Pickups stand still: the mesh (its bounds and its GL buffers) is rewritten only when one moved, came or went.
+    public void LateUpdate()
+    {
+        if (Moved()) Rewrite();
+    }
+
+    private bool Moved()
+    {
+        int drawn = Count;
+        if (drawn != _writtenCount) return true;
+        for (int k = 0; k < drawn; k++)
+            if (_pickups[k].Transform.Position != _written[k]) return true;
+        return false;
+    }
 
     private void Rewrite()
     {
@@ -68,8 +85,10 @@ public sealed class PickupShadows : Component, ILateUpdate
         {
             var pickup = _pickups[k];
             var at = pickup.Transform.Position;
+            _written[k] = at;
             Write(positions, k, new Vector3(at.X, at.Y - pickup.Drop + Lift, at.Z), pickup.Radius);
         }
+        _writtenCount = drawn;
         // The room left over folds onto one point of a drawn shadow, so the bounds stay tight.
         var rest = drawn > 0 ? positions[0] : Vector3.Zero;
         Array.Fill(positions, rest, drawn * _blob.Length, positions.Length - drawn * _blob.Length);

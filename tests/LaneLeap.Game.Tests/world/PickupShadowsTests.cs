@@ -50,6 +50,12 @@ public class PickupShadowsTests
         world.Step();
         Assert.Equal(OnTheRoad(world), shadows.Count);
         Assert.DoesNotContain(Centres(mesh, shadows.Count), c => MathF.Abs(c.X - spot.X) < Near && MathF.Abs(c.Z - spot.Z) < Near);
+
+        // Shadows are rewritten only when something moved: a block carried on takes its fuel can's shadow along.
+        world.Do(() => block.Transform.Position += new Vector3(0f, 0f, 3f));
+        world.Step();
+        var can = fuel!.Transform.Position;
+        Assert.Contains(Centres(mesh, shadows.Count), c => Vector3.Distance(c, new Vector3(can.X, end.Y + ShadowTuning.Lift, end.Z + 3f)) < Near);
     }
 
     private static int OnTheRoad(TestGame world)
