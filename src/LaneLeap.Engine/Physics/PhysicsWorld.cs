@@ -426,8 +426,20 @@ public sealed class PhysicsWorld : IDisposable
 
     private void Teleport(PhysicsBody body, Scenes.Transform transform)
     {
-        body.Jitter.Position = ToJitter(transform.Position);
-        body.Jitter.Orientation = ToJitter(transform.Rotation);
+        var jitter = body.Jitter;
+        var position = ToJitter(transform.Position);
+        var orientation = ToJitter(transform.Rotation);
+        // Each of Jitter2's pose setters refreshes the body's bounds in the tree and wakes what it touches;
+        // a move and a turn together (the player's car, every step) pay for that once.
+        if (position.Equals(jitter.Position))
+        {
+            jitter.Orientation = orientation;
+        }
+        else
+        {
+            jitter.Data.Orientation = orientation;
+            jitter.Position = position;
+        }
         body.Watch.Capture(transform);
         var scale = transform.LossyScale;
         if (scale == body.BuiltScale) return;
