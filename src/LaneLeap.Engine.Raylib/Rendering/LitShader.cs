@@ -1,12 +1,11 @@
 using System.Numerics;
 using LaneLeap.Engine.Rendering;
 using Raylib_cs;
-using static Raylib_cs.Raylib;
 
 namespace LaneLeap.Engine.Raylib;
 
 /// <summary>The world shader with its uniform locations, set once per frame and per draw.</summary>
-internal sealed class LitShader : IDisposable
+internal sealed class LitShader : ShaderProgram
 {
     private readonly int _lightDirection;
     private readonly int _lightColor;
@@ -17,67 +16,47 @@ internal sealed class LitShader : IDisposable
     private readonly int _emission;
     private readonly int _lit;
     private readonly int _rim;
+    private readonly int _textured;
     private float _lastEmission = float.NaN;
     private float _lastRim = float.NaN;
     private float _lastLit = float.NaN;
+    private float _lastTextured = float.NaN;
 
     public LitShader(GameLog log)
+        : base(LitShaderSource.For(Rlgl.GetVersion()), log, "The world shader did not compile; drawing without light and fog.")
     {
-        var (vertex, fragment) = LitShaderSource.For(Rlgl.GetVersion());
-        Shader = LoadShaderFromMemory(vertex, fragment);
-        Compiled = Shader.Id != Rlgl.GetShaderIdDefault();
-        if (!Compiled) log.Warning("The world shader did not compile; drawing without light and fog.");
-        _lightDirection = GetShaderLocation(Shader, "lightDirection");
-        _lightColor = GetShaderLocation(Shader, "lightColor");
-        _ambientColor = GetShaderLocation(Shader, "ambientColor");
-        _viewPosition = GetShaderLocation(Shader, "viewPosition");
-        _fogColor = GetShaderLocation(Shader, "fogColor");
-        _fogParams = GetShaderLocation(Shader, "fogParams");
-        _emission = GetShaderLocation(Shader, "emission");
-        _lit = GetShaderLocation(Shader, "lit");
-        _rim = GetShaderLocation(Shader, "rim");
+        _lightDirection = Location("lightDirection");
+        _lightColor = Location("lightColor");
+        _ambientColor = Location("ambientColor");
+        _viewPosition = Location("viewPosition");
+        _fogColor = Location("fogColor");
+        _fogParams = Location("fogParams");
+        _emission = Location("emission");
+        _lit = Location("lit");
+        _rim = Location("rim");
+        _textured = Location("textured");
     }
-
-    public Shader Shader { get; }
-    public bool Compiled { get; }
 
     /// <summary>Light, ambient and fog for the whole frame; positions and directions already in GL space.</summary>
     public void SetFrame(RenderSettings settings, DirectionalLight? light, Vector3 viewPosition)
     {
         var direction = light is null ? -Vector3.UnitY : Vector3.Normalize(GlSpace.Point(light.Transform.Forward));
         var color = light is null ? Vector3.Zero : GlSpace.Rgb(light.Color, light.Intensity);
-        SetShaderValue(Shader, _lightDirection, direction, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, _lightColor, color, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, _ambientColor, GlSpace.Rgb(settings.AmbientColor), ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, _viewPosition, viewPosition, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, _fogColor, GlSpace.Rgb(settings.FogColor), ShaderUniformDataType.Vec3);
+        Set(_lightDirection, direction, ShaderUniformDataType.Vec3);
+        Set(_lightColor, color, ShaderUniformDataType.Vec3);
+        Set(_ambientColor, GlSpace.Rgb(settings.AmbientColor), ShaderUniformDataType.Vec3);
+        Set(_viewPosition, viewPosition, ShaderUniformDataType.Vec3);
+        Set(_fogColor, GlSpace.Rgb(settings.FogColor), ShaderUniformDataType.Vec3);
         var fog = new Vector3(settings.FogStart, settings.FogEnd, settings.Fog ? 1f : 0f);
-        SetShaderValue(Shader, _fogParams, fog, ShaderUniformDataType.Vec3);
+        Set(_fogParams, fog, ShaderUniformDataType.Vec3);
     }
 
-    /// <summary>Per-material values; skipped when unchanged since the last draw.</summary>
-    public void SetMaterial(float emission, float rim, bool lit)
+    /// <summary>Per-material values; each skipped when unchanged since the last draw.</summary>
+    public void SetMaterial(float emission, float rim, bool lit, bool textured)
     {
-        if (rim != _lastRim)
-        {
-            SetShaderValue(Shader, _rim, rim, ShaderUniformDataType.Float);
-            _lastRim = rim;
-        }
-        float litValue = lit ? 1f : 0f;
-        if (emission != _lastEmission)
-        {
-            SetShaderValue(Shader, _emission, emission, ShaderUniformDataType.Float);
-            _lastEmission = emission;
-        }
-        if (litValue != _lastLit)
-        {
-            SetShaderValue(Shader, _lit, litValue, ShaderUniformDataType.Float);
-            _lastLit = litValue;
-        }
-    }
-
-    public void Dispose()
-    {
-        if (Compiled) UnloadShader(Shader);
+        SetIfChanged(_rim, rim, ref _lastRim);
+        SetIfChanged(_emission, emission, ref _lastEmission);
+        SetIfChanged(_lit, lit ? 1f : 0f, ref _lastLit);
+        SetIfChanged(_textured, textured ? 1f : 0f, ref _lastTextured);
     }
 }

@@ -52,9 +52,12 @@ internal static class LitShaderSource
         uniform float emission;
         uniform float rim;
         uniform float lit;
+        uniform float textured;
         void main()
         {
-            vec4 base = TEX(texture0, fragTexCoord) * colDiffuse * fragColor;
+            // Most surfaces have no texture of their own: a white texel changes nothing, and costs a sample.
+            vec4 base = colDiffuse * fragColor;
+            if (textured > 0.5) base *= TEX(texture0, fragTexCoord);
             if (lit < 0.5)
             {
                 FRAG = base;

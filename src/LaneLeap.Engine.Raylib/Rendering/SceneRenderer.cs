@@ -141,7 +141,7 @@ internal sealed class SceneRenderer : IDisposable
         var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
         map->Color = GlSpace.ToBytes(material.Color);
         map->Texture = material.Texture is { } texture ? _cache.Get(texture) : _white;
-        _shader.SetMaterial(material.Emission, material.Rim, material.Lit);
+        _shader.SetMaterial(material.Emission, material.Rim, material.Lit, material.Texture is not null);
         DrawMesh(mesh, _material, item.Model);
         LastFrameDrawCalls++;
     }

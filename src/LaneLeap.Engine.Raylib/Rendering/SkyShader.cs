@@ -10,10 +10,8 @@ namespace LaneLeap.Engine.Raylib;
 /// just inside the far plane: the depth test leaves only the uncovered pixels to shade, which
 /// matters where the GL draws in software.
 /// </summary>
-internal sealed class SkyShader : IDisposable
+internal sealed class SkyShader : ShaderProgram
 {
-    private readonly Shader _shader;
-    private readonly bool _compiled;
     private readonly int _resolution;
     private readonly int _forward;
     private readonly int _right;
@@ -27,22 +25,19 @@ internal sealed class SkyShader : IDisposable
     private readonly int _hillHeight;
 
     public SkyShader(GameLog log)
+        : base(SkyShaderSource.For(Rlgl.GetVersion()), log, "The sky shader did not compile; the sky is one flat colour.")
     {
-        var (vertex, fragment) = SkyShaderSource.For(Rlgl.GetVersion());
-        _shader = LoadShaderFromMemory(vertex, fragment);
-        _compiled = _shader.Id != Rlgl.GetShaderIdDefault();
-        if (!_compiled) log.Warning("The sky shader did not compile; the sky is one flat colour.");
-        _resolution = GetShaderLocation(_shader, "resolution");
-        _forward = GetShaderLocation(_shader, "viewForward");
-        _right = GetShaderLocation(_shader, "viewRight");
-        _up = GetShaderLocation(_shader, "viewUp");
-        _tanHalfView = GetShaderLocation(_shader, "tanHalfView");
-        _zenith = GetShaderLocation(_shader, "zenithColor");
-        _horizon = GetShaderLocation(_shader, "horizonColor");
-        _sunDirection = GetShaderLocation(_shader, "sunDirection");
-        _sunColor = GetShaderLocation(_shader, "sunColor");
-        _hillColor = GetShaderLocation(_shader, "hillColor");
-        _hillHeight = GetShaderLocation(_shader, "hillHeight");
+        _resolution = Location("resolution");
+        _forward = Location("viewForward");
+        _right = Location("viewRight");
+        _up = Location("viewUp");
+        _tanHalfView = Location("tanHalfView");
+        _zenith = Location("zenithColor");
+        _horizon = Location("horizonColor");
+        _sunDirection = Location("sunDirection");
+        _sunColor = Location("sunColor");
+        _hillColor = Location("hillColor");
+        _hillHeight = Location("hillHeight");
     }
 
     /// <summary>
@@ -51,7 +46,7 @@ internal sealed class SkyShader : IDisposable
     /// </summary>
     public void Draw(Camera camera, RenderSettings settings, int width, int height, float far)
     {
-        if (!_compiled || !settings.Sky) return;
+        if (!Compiled || !settings.Sky) return;
         var t = camera.Transform;
         float tanV = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
         Set(_resolution, new Vector2(width, height), ShaderUniformDataType.Vec2);
@@ -66,7 +61,7 @@ internal sealed class SkyShader : IDisposable
         Set(_sunColor, GlSpace.Rgb(settings.SunColor), ShaderUniformDataType.Vec3);
         Set(_hillColor, GlSpace.Rgb(settings.HillColor), ShaderUniformDataType.Vec3);
         Set(_hillHeight, settings.HillHeight, ShaderUniformDataType.Float);
-        BeginShaderMode(_shader);
+        BeginShaderMode(Shader);
         DrawFarQuad(t, tanV * camera.Aspect, tanV, far * FarPlaneShare);
         EndShaderMode();
     }
@@ -93,13 +88,5 @@ internal sealed class SkyShader : IDisposable
     {
         var p = GlSpace.Point(engine);
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
-    }
-
-    private void Set<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged =>
-        SetShaderValue(_shader, location, value, type);
-
-    public void Dispose()
-    {
-        if (_compiled) UnloadShader(_shader);
     }
 }

@@ -38,11 +38,18 @@ internal static class SkyShaderSource
             vec2 ndc = gl_FragCoord.xy / resolution * 2.0 - 1.0;
             vec3 dir = normalize(viewForward + ndc.x * tanHalfView.x * viewRight + ndc.y * tanHalfView.y * viewUp);
             float elevation = dir.y;
+            // Below the horizon is haze: nothing else to work out for those pixels.
+            if (elevation < 0.0)
+            {
+                FRAG = vec4(horizonColor, 1.0);
+                return;
+            }
             vec3 sky = mix(horizonColor, zenithColor, sqrt(clamp(elevation / 0.5, 0.0, 1.0)));
             float toSun = max(dot(dir, sunDirection), 0.0);
             sky += sunColor * (0.35 * pow(toSun, 12.0) + 0.6 * pow(toSun, 90.0));
             sky = mix(sky, sunColor, smoothstep(0.99965, 0.99975, toSun));
-            if (hillHeight > 0.0)
+            // A ridge never rises above the hills' height, so the sky above them skips the waves.
+            if (elevation < hillHeight)
             {
                 float azimuth = atan(dir.x, dir.z);
                 float far = hillHeight * ridge(azimuth, 3.0, 7.0, 17.0);
@@ -51,7 +58,6 @@ internal static class SkyShaderSource
                 if (elevation < far) sky = mix(horizonColor, hillColor, 0.28 * haze + 0.08);
                 if (elevation < near) sky = mix(horizonColor, hillColor, 0.5 * haze + 0.12);
             }
-            if (elevation < 0.0) sky = horizonColor;
             FRAG = vec4(sky, 1.0);
         }
         """;
