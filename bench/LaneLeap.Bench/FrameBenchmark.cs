@@ -11,8 +11,9 @@ namespace LaneLeap.Bench;
 /// <summary>
 /// Runs the game scene headless on a fixed 60 Hz clock and reports wall-clock frame rate, mean and
 /// 99th-percentile frame cost, and managed bytes allocated per frame after a warm-up: for all frames,
-/// and apart for steady frames, frames in which a traffic car appears, and frames in which a road
-/// block is recycled with its pickup and diamonds. The log file is written as in the game.
+/// and apart for steady driving frames, frames in which a traffic car appears, frames in which a road
+/// block is recycled with its pickup and diamonds, and frames between runs (a won level's popups).
+/// The log file is written as in the game.
 /// </summary>
 public static class FrameBenchmark
 {
@@ -60,7 +61,11 @@ public static class FrameBenchmark
         using (runtime.MakeCurrent()) runtime.Scenes.ActiveScene.FindFirstActive<MainScreen>()!.PlayThrough();
         host.Step(warmup);
 
-        var kinds = new[] { new FrameKindStats(FrameKind.Steady, frames), new FrameKindStats(FrameKind.Spawn, frames), new FrameKindStats(FrameKind.Reload, frames) };
+        var kinds = new[]
+        {
+            new FrameKindStats(FrameKind.Steady, frames), new FrameKindStats(FrameKind.Spawn, frames),
+            new FrameKindStats(FrameKind.Reload, frames), new FrameKindStats(FrameKind.BetweenRuns, frames),
+        };
         var probe = new FrameProbe(runtime);
         var ticks = new long[frames];
         var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;

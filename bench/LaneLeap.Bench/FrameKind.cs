@@ -9,4 +9,6 @@ public enum FrameKind
     Spawn,
     /// <summary>A road block was recycled to the far end, with its new pickup and diamonds.</summary>
     Reload,
+    /// <summary>Not driving: the run was not live before or after the frame (a won level's popups, NEXT MISSION, GO).</summary>
+    BetweenRuns,
 }

@@ -32,7 +32,7 @@ public sealed class FrameKindStats
     public double P99Microseconds => Percentile(_ticks, 0.99) * ToMicros;
 
     public string Report() => string.Create(CultureInfo.InvariantCulture,
-        $"{Kind,-7} frames: {Frames,6}  mean {MeanMicroseconds,7:F2} us  p99 {P99Microseconds,7:F2} us  allocated {BytesPerFrame(),8:F1} bytes/frame (worst frame {WorstFrameBytes} bytes)");
+        $"{Kind,-11} frames: {Frames,6}  mean {MeanMicroseconds,7:F2} us  p99 {P99Microseconds,7:F2} us  allocated {BytesPerFrame(),8:F1} bytes/frame (worst frame {WorstFrameBytes} bytes)");
 
     private double BytesPerFrame() => Frames == 0 ? 0 : AllocatedBytes / (double)Frames;
 

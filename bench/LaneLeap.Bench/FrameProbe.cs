@@ -1,10 +1,11 @@
 using LaneLeap.Engine;
+using LaneLeap.Game.Core;
 using LaneLeap.Game.Vehicle;
 using LaneLeap.Game.World;
 
 namespace LaneLeap.Bench;
 
-/// <summary>Tells a frame's kind from the road's and the spawner's counters before and after it, and keeps the run going.</summary>
+/// <summary>Tells a frame's kind from the run's state and the road's and the spawner's counters before and after it, and keeps the run going.</summary>
 internal sealed class FrameProbe
 {
     private const float MinimumFuel = 50f;
@@ -12,6 +13,7 @@ internal sealed class FrameProbe
     private readonly Runtime _runtime;
     private int _removed;
     private int _spawned;
+    private bool _live;
 
     public FrameProbe(Runtime runtime) => _runtime = runtime;
 
@@ -21,6 +23,7 @@ internal sealed class FrameProbe
         KeepRunGoing();
         _removed = Pathgeneration.Instance.removepoint;
         _spawned = Cargenerate.Instance.coincounter;
+        _live = Gamemanager.Instance.Gamestart;
     }
 
     /// <summary>
@@ -37,6 +40,7 @@ internal sealed class FrameProbe
     public FrameKind After()
     {
         using var _ = _runtime.MakeCurrent();
+        if (!_live || !Gamemanager.Instance.Gamestart) return FrameKind.BetweenRuns;
         if (Pathgeneration.Instance.removepoint != _removed) return FrameKind.Reload;
         return Cargenerate.Instance.coincounter != _spawned ? FrameKind.Spawn : FrameKind.Steady;
     }

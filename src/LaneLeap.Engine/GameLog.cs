@@ -24,6 +24,7 @@ public sealed class GameLog : IDisposable
     private readonly object _gate = new();
     private const string StampFormat = "yyyy-MM-dd HH:mm:ss.fff";
     private char[] _stampBuffer = new char[256];
+    private char[] _numberLine = new char[64];
     private StreamWriter? _file;
     private string? _filePath;
     private long _fileBytes;
@@ -112,6 +113,19 @@ public sealed class GameLog : IDisposable
 
     /// <summary>A line formatted into the caller's buffer: kept and written without making a string.</summary>
     public void Info(ReadOnlySpan<char> message) => Write(LogLevel.Info, message);
+
+    /// <summary>"<paramref name="prefix"/>" followed by the number's invariant digits, without making a string.</summary>
+    public void Info(string prefix, int number)
+    {
+        lock (_gate)
+        {
+            int length = prefix.Length + 11;
+            if (_numberLine.Length < length) _numberLine = new char[length];
+            prefix.CopyTo(_numberLine);
+            number.TryFormat(_numberLine.AsSpan(prefix.Length), out int digits, default, System.Globalization.CultureInfo.InvariantCulture);
+            Write(LogLevel.Info, _numberLine.AsSpan(0, prefix.Length + digits));
+        }
+    }
     public void Warning(string message) => Write(LogLevel.Warning, message);
     public void Error(string message) => Write(LogLevel.Error, message);
 

@@ -52,6 +52,7 @@ public sealed class GameLogTests : IDisposable
         {
             log.OpenFile(LogPath);
             log.Info("warm");
+            log.Info("warm ", -1);
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 100; i++)
             {
@@ -59,12 +60,13 @@ public sealed class GameLogTests : IDisposable
                 buffer[0] = '<';
                 log.Info(buffer[..(written + 1)]);
             }
+            log.Info("round ", -12);
             Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-            Assert.Equal(["<98", "<99"], log.Lines.Skip(99));
+            Assert.Equal(["<98", "<99", "round -12"], log.Lines.Skip(100));
             Assert.True(log.Contains("<7"));
         }
 
-        Assert.EndsWith(" <99", File.ReadAllLines(LogPath)[^1]);
+        Assert.EndsWith(" round -12", File.ReadAllLines(LogPath)[^1]);
     }
 
     /// <summary>Lines of every length, some longer than the whole ring, wrap the in-memory copy many times.</summary>

@@ -59,7 +59,7 @@ public sealed partial class Gamemanager
         else
         {
             round++;
-            Runtime.Log.Info(RoundLog + round.ToString(CultureInfo.InvariantCulture));
+            Runtime.Log.Info(RoundLog, round);
             data.Round = round;
             n = round == CombinationmissionStart ? CombinedMissionNumber : 0;
         }
@@ -76,7 +76,7 @@ public sealed partial class Gamemanager
         var levels = Data.MissionDifficalty;
         Array.Copy(levels, SaprateDifficalty, Math.Min(levels.Length, SaprateDifficalty.Length));
         int number = Data.Currentmissionnumber;
-        Runtime.Log.Info(NumberLog + number.ToString(CultureInfo.InvariantCulture));
+        Runtime.Log.Info(NumberLog, number);
         if (number < 0 || number >= KindOfNumber.Length) return;
         var kind = KindOfNumber[number];
         MissionCreate(kind);

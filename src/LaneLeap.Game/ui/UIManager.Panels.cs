@@ -59,8 +59,8 @@ public sealed partial class UIManager
     public void levelset()
     {
         int level = Gamemanager.Instance.Currentlevel;
-        if (Currentlevel is not null) Currentlevel.Text = level.ToString(CultureInfo.InvariantCulture);
-        if (Nextlevel is not null) Nextlevel.Text = (level + 1).ToString(CultureInfo.InvariantCulture);
+        Currentlevel?.SetNumber(level);
+        Nextlevel?.SetNumber(level + 1);
         if (DataManager.Instance.data!.Currentmissionnumber == CombinedMission) Gamemanager.Instance.SetMissionDiscription();
         else WriteRemaining();
     }
