@@ -167,6 +167,7 @@ public sealed class RaylibHost : IHost
         SetExitKey(KeyboardKey.Null);
         DisplayLoss.Watch(_runtime);
         _resources = new WindowResources(_runtime.Log, _options);
+        DriverWarmUp.Run();
         _runtime.Log.Info($"GL renderer {GlRendererName ?? "unknown"}; anti-aliasing {(Antialiased ? "on" : "off")}.");
         // The window may open in fullscreen (as the player left it): the game's switch starts from what is shown.
         _runtime.App.Fullscreen = IsWindowState(ConfigFlags.BorderlessWindowMode);
@@ -277,11 +278,13 @@ public sealed class RaylibHost : IHost
         _lastFrameStamp = now;
     }
 
-    /// <summary>Uploads meshes the game asked for ahead of time, a few milliseconds' worth per frame.</summary>
+    /// <summary>Uploads meshes and interface images the game asked for ahead of time, a few milliseconds' worth per frame.</summary>
     private void UploadPreloads(GpuCache cache)
     {
         long start = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(start) < PreloadBudget && _runtime.Rendering.TryTakePreload(out var mesh)) cache.Get(mesh);
+        var rendering = _runtime.Rendering;
+        while (Stopwatch.GetElapsedTime(start) < PreloadBudget && rendering.TryTakePreload(out var mesh)) cache.Get(mesh);
+        while (Stopwatch.GetElapsedTime(start) < PreloadBudget && rendering.TryTakeInterfacePreload(out var texture)) cache.GetForInterface(texture);
     }
 
     private void FollowDiagnostics(WindowResources resources)

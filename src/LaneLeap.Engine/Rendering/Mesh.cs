@@ -50,6 +50,13 @@ public sealed class Mesh
         Bounds = ComputeBounds(Positions);
     }
 
+    /// <summary>As <see cref="MarkChanged()"/>, with bounds the writer already knows: a large mesh rewritten often need not be walked again.</summary>
+    public void MarkChanged(Vector3 min, Vector3 max)
+    {
+        Version++;
+        Bounds = (min, max);
+    }
+
     public void SetDrawnTriangles(int count)
     {
         if ((uint)count > (uint)TriangleCount) throw new ArgumentOutOfRangeException(nameof(count), count, $"Mesh '{Name}' has {TriangleCount} triangles.");

@@ -9,6 +9,7 @@ public sealed class RenderRegistry
     private readonly List<Camera> _cameras = new();
     private readonly List<DirectionalLight> _lights = new();
     private readonly Queue<Mesh> _preloads = new();
+    private readonly Queue<Texture> _interfacePreloads = new();
 
     public IReadOnlyList<MeshRenderer> Renderers => _renderers;
     public IReadOnlyList<Camera> Cameras => _cameras;
@@ -34,6 +35,12 @@ public sealed class RenderRegistry
 
     /// <summary>The next mesh waiting for an upload; the host calls this between frames.</summary>
     public bool TryTakePreload(out Mesh mesh) => _preloads.TryDequeue(out mesh!);
+
+    /// <summary>Asks the host to put an interface image on the GPU ahead of its first draw, as <see cref="Preload(Mesh)"/> does for meshes.</summary>
+    public void PreloadInterface(Texture texture) => _interfacePreloads.Enqueue(texture);
+
+    /// <summary>The next interface image waiting for an upload.</summary>
+    public bool TryTakeInterfacePreload(out Texture texture) => _interfacePreloads.TryDequeue(out texture!);
 
     internal void Add(MeshRenderer renderer) => _renderers.Add(renderer);
     // By reference: a burst's shards or a recycled block's pickups leave a list of hundreds in one frame.

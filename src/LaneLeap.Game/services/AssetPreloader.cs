@@ -1,27 +1,45 @@
+using LaneLeap.Engine.Rendering;
 using LaneLeap.Engine.Scenes;
+using LaneLeap.Game.Art;
 using LaneLeap.Game.Scene;
 
 namespace LaneLeap.Game.Services;
 
 /// <summary>
-/// On the start-up screen: has the game's meshes, textures and sounds built on a worker, then asks
-/// the host to upload the meshes, so the switch to the game scene is an ordinary frame.
+/// On the start-up screen: has the game's meshes, textures and sounds built on a worker, asks the
+/// host to upload the meshes and interface images, and then has a throwaway game scene played on
+/// the worker (<see cref="GameSceneWarmUp"/>), so the switch to the game scene is an ordinary frame.
 /// </summary>
 public sealed class AssetPreloader : Component, IUpdate
 {
     private Task<GameAssets>? _loading;
-    private bool _queued;
+    private Task<InterfaceArt>? _painting;
+    private Task<Texture[]>? _drawing;
+    private Task? _warmUp;
+    private bool _meshesQueued;
+    private bool _iconsQueued;
+    private bool _picturesQueued;
+    private bool _warmUpChecked;
 
     protected override void Start()
     {
         _loading = GameAssets.BeginLoading();
-        ShopSetup.BeginDrawing();
+        _drawing = ShopSetup.BeginDrawing();
+        _painting = Task.Run(static () => InterfaceArt.Shared);
     }
 
     public void Update()
     {
-        if (_queued || _loading is not { IsCompleted: true } loading) return;
-        _queued = true;
+        QueueMeshes();
+        QueueIcons();
+        QueuePictures();
+        CheckWarmUp();
+    }
+
+    private void QueueMeshes()
+    {
+        if (_meshesQueued || _loading is not { IsCompleted: true } loading) return;
+        _meshesQueued = true;
         if (!loading.IsCompletedSuccessfully)
         {
             // The game scene builds them again on the main thread and reports what went wrong there.
@@ -29,5 +47,31 @@ public sealed class AssetPreloader : Component, IUpdate
             return;
         }
         foreach (var mesh in loading.Result.Meshes()) Runtime.Rendering.Preload(mesh);
+        _warmUp = GameSceneWarmUp.Begin();
     }
+
+    private void QueueIcons()
+    {
+        if (_iconsQueued || _painting is not { IsCompletedSuccessfully: true } painting) return;
+        _iconsQueued = true;
+        foreach (var icon in painting.Result.Icons()) Runtime.Rendering.PreloadInterface(icon);
+    }
+
+    private void QueuePictures()
+    {
+        if (_picturesQueued || _drawing is not { IsCompletedSuccessfully: true } drawing) return;
+        _picturesQueued = true;
+        foreach (var picture in drawing.Result) Runtime.Rendering.PreloadInterface(picture);
+    }
+
+    private void CheckWarmUp()
+    {
+        if (_warmUpChecked || _warmUp is not { IsCompleted: true } warmUp) return;
+        _warmUpChecked = true;
+        // Only the first switch is slower for it: the game itself is untouched.
+        if (warmUp.IsFaulted) Runtime.Log.Warning($"Warming up the game scene failed: {warmUp.Exception?.GetBaseException().Message}");
+    }
+
+    // The real game scene is about to be built: the throwaway one gives way.
+    protected override void OnDestroy() => GameSceneWarmUp.Stop();
 }

@@ -26,18 +26,30 @@ public sealed class LeaderboardStore : IDisposable
         "ON CONFLICT(player) DO UPDATE SET score = excluded.score, achieved = excluded.achieved WHERE excluded.score > best_scores.score";
     private const string SelectTop = "SELECT player, score, achieved FROM best_scores ORDER BY score DESC, achieved ASC LIMIT $limit";
 
+    private const string MemoryDataSource = ":memory:";
+
     private readonly string _path;
+    private readonly bool _inMemory;
     private readonly Func<DateTimeOffset> _clock;
     private readonly Action<string> _warn;
     private SqliteConnection? _connection;
     private bool _failed;
 
     public LeaderboardStore(string dataFolder, Func<DateTimeOffset> clock, Action<string> warn)
+        : this(System.IO.Path.Combine(dataFolder, FileName), false, clock, warn)
     {
-        _path = System.IO.Path.Combine(dataFolder, FileName);
+    }
+
+    private LeaderboardStore(string path, bool inMemory, Func<DateTimeOffset> clock, Action<string> warn)
+    {
+        _path = path;
+        _inMemory = inMemory;
         _clock = clock;
         _warn = warn;
     }
+
+    /// <summary>A leaderboard held in memory only, gone when disposed: for a game that must leave no file behind.</summary>
+    public static LeaderboardStore InMemory(Func<DateTimeOffset> clock, Action<string> warn) => new(MemoryDataSource, true, clock, warn);
 
     public string Path => _path;
     public bool IsOpen => _connection is not null;
@@ -50,8 +62,11 @@ public sealed class LeaderboardStore : IDisposable
         SqliteConnection? connection = null;
         try
         {
-            PlainFile.RefuseLink(_path);
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(_path)!);
+            if (!_inMemory)
+            {
+                PlainFile.RefuseLink(_path);
+                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(_path)!);
+            }
             connection = new SqliteConnection(new SqliteConnectionStringBuilder
             {
                 DataSource = _path,

@@ -17,7 +17,10 @@ public sealed class PickupShadows : Component, ILateUpdate
     private int _blobTriangles;
     private int _capacity;
     private Vector3[] _written = Array.Empty<Vector3>();
-    private int _writtenCount = -1;
+    private Vector3 _blobMin;
+    private Vector3 _blobMax;
+    private int _writtenCount;
+    private bool _forceRewrite = true;
 
     /// <summary>Lift above the road so the shadows never flicker into it.</summary>
     public float Lift;
@@ -37,10 +40,12 @@ public sealed class PickupShadows : Component, ILateUpdate
             for (int i = 0; i < indices; i++) triangles[k * indices + i] = blob.Indices[i] + k * vertices;
         }
         _blob = blob.Positions;
+        (_blobMin, _blobMax) = blob.Bounds;
         _blobTriangles = blob.TriangleCount;
         _capacity = capacity;
         _written = new Vector3[capacity];
-        _writtenCount = -1;
+        _writtenCount = 0;
+        _forceRewrite = true;
         _pickups.Capacity = capacity;
         _mesh = new Mesh("pickup shadows", positions, normals, colors, triangles);
         _mesh.SetDrawnTriangles(0);
@@ -70,7 +75,7 @@ public sealed class PickupShadows : Component, ILateUpdate
     private bool Moved()
     {
         int drawn = Count;
-        if (drawn != _writtenCount) return true;
+        if (_forceRewrite || drawn != _writtenCount) return true;
         for (int k = 0; k < drawn; k++)
             if (_pickups[k].Transform.Position != _written[k]) return true;
         return false;
@@ -81,19 +86,27 @@ public sealed class PickupShadows : Component, ILateUpdate
         if (_mesh is not { } mesh) return;
         int drawn = Count;
         var positions = mesh.Positions;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
         for (int k = 0; k < drawn; k++)
         {
             var pickup = _pickups[k];
             var at = pickup.Transform.Position;
             _written[k] = at;
-            Write(positions, k, new Vector3(at.X, at.Y - pickup.Drop + Lift, at.Z), pickup.Radius);
+            var centre = new Vector3(at.X, at.Y - pickup.Drop + Lift, at.Z);
+            Write(positions, k, centre, pickup.Radius);
+            min = Vector3.Min(min, centre + _blobMin * pickup.Radius);
+            max = Vector3.Max(max, centre + _blobMax * pickup.Radius);
         }
-        _writtenCount = drawn;
-        // The room left over folds onto one point of a drawn shadow, so the bounds stay tight.
+        // The room left over folds onto one point of a drawn shadow; slots folded before stay folded.
         var rest = drawn > 0 ? positions[0] : Vector3.Zero;
-        Array.Fill(positions, rest, drawn * _blob.Length, positions.Length - drawn * _blob.Length);
+        if (drawn < _writtenCount) Array.Fill(positions, rest, drawn * _blob.Length, (_writtenCount - drawn) * _blob.Length);
+        _writtenCount = drawn;
+        _forceRewrite = false;
         mesh.SetDrawnTriangles(drawn * _blobTriangles);
-        mesh.MarkChanged();
+        // Bounds from the drawn blobs alone: walking every slot of the mesh took longer than the rest of the rewrite.
+        if (drawn == 0) mesh.MarkChanged(rest, rest);
+        else mesh.MarkChanged(min, max);
     }
 
     private void Write(Vector3[] positions, int slot, Vector3 centre, float radius)

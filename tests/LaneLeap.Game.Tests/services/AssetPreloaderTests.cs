@@ -1,4 +1,5 @@
 using LaneLeap.Engine.Rendering;
+using LaneLeap.Game.Art;
 using LaneLeap.Game.Scene;
 using LaneLeap.TestKit;
 
@@ -23,5 +24,21 @@ public class AssetPreloaderTests
         Assert.Contains(assets.PlayerCars[0].Body, queued);
         Assert.Contains(assets.BlobShadow, queued);
         Assert.Equal(assets.Meshes().Distinct(ReferenceEqualityComparer.Instance).Count(), queued.Count);
+    }
+
+    [Fact]
+    public async Task The_start_up_screen_has_the_interface_icons_and_the_shop_pictures_queued_for_upload()
+    {
+        using var game = TestGame.Game(firstScene: GameScenes.Startup);
+        game.Step();
+        var pictures = await ShopSetup.BeginDrawing().WaitAsync(TimeSpan.FromSeconds(60));
+        var icons = await Task.Run(static () => InterfaceArt.Shared.Icons()).WaitAsync(TimeSpan.FromSeconds(60));
+        game.Step(2);
+        var queued = new HashSet<Texture>(ReferenceEqualityComparer.Instance);
+        while (game.Runtime.Rendering.TryTakeInterfacePreload(out var texture)) queued.Add(texture);
+
+        Assert.Equal("Startup", game.Scene.Name);
+        Assert.Superset(new HashSet<Texture>(icons.Concat(pictures)), queued);
+        Assert.DoesNotContain(InterfaceArt.Shared.IndicatorRoad, queued);
     }
 }

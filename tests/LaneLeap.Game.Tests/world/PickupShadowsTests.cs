@@ -43,6 +43,7 @@ public class PickupShadowsTests
         Assert.Equal(OnTheRoad(world), shadows.Count);
         Assert.Equal(shadows.Count * ShadowArt.SmallSegments * 3, mesh.DrawnTriangles);
         Assert.True(mesh.Bounds.Max.Y < end.Y + 0.01f, "the room left over lies on a drawn shadow");
+        AssertBoundsHoldDrawn(mesh, shadows.Count);
 
         var collected = road.DimondList[0];
         var spot = collected.Transform.Position;
@@ -56,6 +57,19 @@ public class PickupShadowsTests
         world.Step();
         var can = fuel!.Transform.Position;
         Assert.Contains(Centres(mesh, shadows.Count), c => Vector3.Distance(c, new Vector3(can.X, end.Y + ShadowTuning.Lift, end.Z + 3f)) < Near);
+        AssertBoundsHoldDrawn(mesh, shadows.Count);
+    }
+
+    // The bounds are worked out from the blobs, not from the vertices: culling must still see every drawn one.
+    private static void AssertBoundsHoldDrawn(Mesh mesh, int count)
+    {
+        var (min, max) = mesh.Bounds;
+        int perBlob = ShadowArt.SmallSegments * 2 + 1;
+        for (int i = 0; i < count * perBlob; i++)
+        {
+            var p = mesh.Positions[i];
+            Assert.True(Vector3.Min(p, min) == min && Vector3.Max(p, max) == max, $"vertex {i} {p} outside {min}..{max}");
+        }
     }
 
     private static int OnTheRoad(TestGame world)

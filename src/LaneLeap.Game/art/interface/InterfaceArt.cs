@@ -57,6 +57,9 @@ public sealed class InterfaceArt
     /// <summary>The boost power-up's badge: a lightning bolt.</summary>
     public Texture Bolt { get; }
 
+    /// <summary>Every image the interface draws (the lane surface is a world texture), for uploading ahead of the first draw.</summary>
+    public IReadOnlyList<Texture> Icons() => new[] { Coin, Diamond, FuelCan, Heart, Gear, Play, Ring, GaugeBar, Shield, Bolt };
+
     private static IconPainter Icon() => new(IconSize, IconSize);
 
     private static readonly Vector2 Middle = new(0.5f, 0.5f);

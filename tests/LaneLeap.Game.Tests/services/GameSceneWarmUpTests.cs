@@ -1,0 +1,53 @@
+using LaneLeap.Engine;
+using LaneLeap.Game.Scene;
+using LaneLeap.Game.Services;
+using LaneLeap.TestKit;
+
+namespace LaneLeap.Game.Tests.Services;
+
+public class GameSceneWarmUpTests
+{
+    private const int Seed = 5;
+    private const int Frames = 1500;
+
+    [Fact]
+    public void A_whole_warm_up_leaves_a_seeded_run_as_it_was_and_writes_no_file()
+    {
+        ulong before = SeededRunHash();
+        using var scratch = new ScratchFolder(create: true);
+        string nowhere = Path.Combine(scratch.Path, "data");
+
+        int frames = GameSceneWarmUp.Run(nowhere, static () => false, throwOnComponentError: true);
+
+        Assert.Equal(GameSceneWarmUp.PlayFrames + GameSceneWarmUp.ReloadFrames, frames);
+        Assert.Empty(scratch.Names());
+        Assert.Equal(StateHash.Format(before), StateHash.Format(SeededRunHash()));
+    }
+
+    [Fact]
+    public void A_data_folder_that_exists_is_refused_before_anything_is_built()
+    {
+        using var scratch = new ScratchFolder(create: true);
+
+        Assert.Throws<ArgumentException>(() => GameSceneWarmUp.Run(scratch.Path, static () => false));
+        Assert.Empty(scratch.Names());
+    }
+
+    // The demo player drives from the start-up screen on, as `--headless --autoplay --seed` does.
+    private static ulong SeededRunHash()
+    {
+        using var folder = new ScratchFolder();
+        using var runtime = GameSetup.CreateRuntime(new GameOptions
+        {
+            DataFolder = folder.Path,
+            Seed = Seed,
+            Input = new AutoplayDriver(Seed),
+            LogToConsole = false,
+            LogToFile = false,
+            ThrowOnComponentError = true,
+        });
+        for (int i = 0; i < Frames; i++) runtime.Tick(1.0 / 60.0);
+        Assert.Equal(GameScenes.Game, runtime.Scenes.ActiveScene.BuildIndex);
+        return StateHash.Of(runtime);
+    }
+}
