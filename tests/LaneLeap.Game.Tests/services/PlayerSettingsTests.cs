@@ -87,7 +87,7 @@ public class PlayerSettingsTests
 
         var settings = PlayerSettings.Load(runtime);
 
-        Assert.True(log.WarningCount > 0, damage + ": no warning");
+        Assert.True(log.WarningCount == 1, $"{damage}: {log.WarningCount} warnings");
         bool whole = damage == "a cut-off file";
         bool audio = whole || damage.StartsWith("music", StringComparison.Ordinal) || damage.StartsWith("effects", StringComparison.Ordinal);
         bool camera = whole || damage.StartsWith("shake", StringComparison.Ordinal);
