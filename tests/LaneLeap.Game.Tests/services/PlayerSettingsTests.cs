@@ -70,6 +70,7 @@ public class PlayerSettingsTests
         { "a key given as a number", "\"Jump\": [\"Space\", \"K\"]", "\"Jump\": [\"Space\", \"20\"]" },
         { "the overlay's key", "\"Jump\": [\"Space\", \"K\"]", "\"Jump\": [\"Space\", \"F3\"]" },
         { "an action left out", ", \"Screenshot\": [\"C\", null]", "" },
+        { "an action with no key", "\"Jump\": [\"Space\", \"K\"]", "\"Jump\": [null, null]" },
         { "one slot only", "\"Jump\": [\"Space\", \"K\"]", "\"Jump\": [\"Space\"]" },
         { "a cut-off file", "\"controls\"", "\"contr" },
     };
