@@ -184,7 +184,7 @@ public class WorldArtTests
     [Fact]
     public void Balloons_float_from_a_basket_at_the_origin_and_come_in_different_colours()
     {
-        var balloons = Enumerable.Range(0, ArtLibrary.BalloonCount).Select(SceneryArt.BuildBalloon).ToArray();
+        var balloons = Enumerable.Range(0, ArtLibrary.BalloonCount).Select(v => SceneryArt.BuildBalloon(v)).ToArray();
         foreach (var b in balloons)
         {
             AssertWellFormed(b);
@@ -193,6 +193,15 @@ public class WorldArtTests
             Assert.True(SignedVolume(b) > 0f);
         }
         Assert.Equal(balloons.Length, balloons.Select(b => AreaColour(b)).Distinct().Count());
+        // From afar the same envelope and basket, without the ropes.
+        for (int v = 0; v < balloons.Length; v++)
+        {
+            var far = SceneryArt.BuildBalloon(v, far: true);
+            AssertWellFormed(far);
+            Assert.Equal(balloons[v].Bounds, far.Bounds);
+            Assert.InRange(far.TriangleCount, balloons[v].TriangleCount / 2, balloons[v].TriangleCount - 1);
+            Assert.True(Vector3.Distance(AreaColour(balloons[v]), AreaColour(far)) < 0.02f);
+        }
     }
 
     // Which channel must stand out in each pickup's overall colour: fuel red, coins gold, gems and boost cold.
