@@ -90,9 +90,11 @@ public sealed class GameAssets
     private static RoadBlockMeshes RoadFor(RoadLayout layout, bool bridge)
     {
         float scale = WorldGeometry.Scale;
-        // Twelve mesh segments per 4.5 units meet every bend of the stretches between waypoints.
+        // The bridge's railings and deck keep their even spacing; markings and kerbs bend where the road does, at its waypoints.
         const int segments = 48;
-        return RoadArt.BuildBlock(layout.Length / scale, z => layout.HeightAt(z * scale) / scale, segments, bridge);
+        var bends = new float[layout.WaypointCount];
+        for (int i = 0; i < bends.Length; i++) bends[i] = layout.WaypointZ(i) / scale;
+        return RoadArt.BuildBlock(layout.Length / scale, z => layout.HeightAt(z * scale) / scale, segments, bridge, bends);
     }
 
     private static (Mesh, Mesh) LanesFor(RoadLayout layout) => (LaneSurface.Build(layout, true), LaneSurface.Build(layout, false));

@@ -113,6 +113,26 @@ public class WorldArtTests
     }
 
     [Fact]
+    public void Markings_and_kerbs_cut_at_the_given_bends_lie_exactly_on_a_road_laid_through_waypoints()
+    {
+        // Straight between waypoints 3 apart, as the road blocks are laid: the even samples would cut corners.
+        float[] bends = { 0f, 3f, 6f, 9f, 12f };
+        static float Height(float z) => z is > 3f and < 9f ? 0.4f * (3f - MathF.Abs(z - 6f)) : 0f;
+        var block = RoadArt.BuildBlock(20f, Height, 7, bends: bends);
+        foreach (var (mesh, lift) in new[] { (block.Markings, 0.01f), (block.Kerbs, RoadArt.KerbHeight) })
+        {
+            var m = mesh.Indices;
+            for (int t = 0; t < m.Length; t += 3)
+            {
+                Vector3 a = mesh.Positions[m[t]], b = mesh.Positions[m[t + 1]], c = mesh.Positions[m[t + 2]];
+                if (MathF.Abs(Vector3.Cross(b - a, c - a).Y) < 1e-6f) continue; // the kerbs' sides
+                var centre = (a + b + c) / 3f;
+                Assert.InRange(centre.Y - Height(centre.Z) - lift, -1e-4f, 1e-4f);
+            }
+        }
+    }
+
+    [Fact]
     public void Lane_centres_are_clear_of_lane_markings()
     {
         var markings = RoadArt.BuildBlock(RoadBlockKind.Flat).Markings;
