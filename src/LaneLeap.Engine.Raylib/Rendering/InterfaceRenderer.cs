@@ -38,7 +38,7 @@ internal sealed class InterfaceRenderer
         for (int i = 0; i < _sorted.Count; i++)
         {
             var canvas = _sorted[i];
-            if (canvas.IsActiveAndEnabled) DrawTree(canvas.Owner);
+            if (canvas.IsActiveAndEnabled) DrawTree(canvas.Owner, UiRect.CanvasLayout);
         }
         _sorted.Clear();
     }
@@ -55,15 +55,20 @@ internal sealed class InterfaceRenderer
         }
     }
 
-    private void DrawTree(SceneObject node)
+    /// <summary>
+    /// Each node's rectangle is placed once, in its parent's as the walk comes down; a child of a
+    /// node without one hangs from the canvas, as <see cref="UiRect.ParentRect"/> says.
+    /// </summary>
+    private void DrawTree(SceneObject node, (RectF Rect, Vector2 Scale) parent)
     {
         if (!node.ActiveInHierarchy) return;
         var rect = node.GetComponent<UiRect>();
-        if (rect is not null && rect.IsActiveAndEnabled) DrawComponents(node, _space.ToScreen(rect.CanvasRect));
+        var layout = rect is null ? UiRect.CanvasLayout : rect.LayoutIn(parent);
+        if (rect is not null && rect.IsActiveAndEnabled) DrawComponents(node, _space.ToScreen(layout.Rect), layout.Scale.Y);
         var outer = _clip;
-        if (rect is { ClipsChildren: true }) SetClip(outer is { } o ? o.Intersect(rect.CanvasRect) : rect.CanvasRect);
+        if (rect is { ClipsChildren: true }) SetClip(outer is { } o ? o.Intersect(layout.Rect) : layout.Rect);
         var children = node.Children;
-        for (int i = 0; i < children.Count; i++) DrawTree(children[i]);
+        for (int i = 0; i < children.Count; i++) DrawTree(children[i], layout);
         if (rect is { ClipsChildren: true }) SetClip(outer);
     }
 
@@ -83,7 +88,7 @@ internal sealed class InterfaceRenderer
         BeginScissorMode(left, top, right - left, bottom - top);
     }
 
-    private void DrawComponents(SceneObject node, Rectangle screen)
+    private void DrawComponents(SceneObject node, Rectangle screen, float scale)
     {
         var components = node.Components;
         for (int i = 0; i < components.Count; i++)
@@ -91,7 +96,7 @@ internal sealed class InterfaceRenderer
             var component = components[i];
             if (!component.IsActiveAndEnabled) continue;
             if (component is UiImage image) DrawImage(image, screen);
-            else if (component is UiText text) DrawLabel(text, screen);
+            else if (component is UiText text) DrawLabel(text, screen, scale);
         }
     }
 
@@ -168,7 +173,7 @@ internal sealed class InterfaceRenderer
         Rlgl.Vertex2f(point.X, point.Y);
     }
 
-    private unsafe void DrawLabel(UiText label, Rectangle screen)
+    private unsafe void DrawLabel(UiText label, Rectangle screen, float scale)
     {
         if (label.Chars.IsEmpty) return;
         var color = GlSpace.ToBytes(label.Color);
@@ -177,7 +182,7 @@ internal sealed class InterfaceRenderer
         encoded.Update(label);
         var font = label.Bold ? _fonts.Bold : _fonts.Regular;
         // Labels grow and shrink with their rectangle (panel pops, button presses).
-        float size = label.FontSize * _space.Scale * (label.GetComponent<UiRect>()?.CanvasScale.Y ?? 1f);
+        float size = label.FontSize * _space.Scale * scale;
         if (size < 1f) return;
         float gap = size * LineGapFraction;
         float top = screen.Y + (screen.Height - (encoded.LineCount * size + (encoded.LineCount - 1) * gap)) * 0.5f;

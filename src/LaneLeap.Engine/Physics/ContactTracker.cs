@@ -49,6 +49,8 @@ internal sealed class ContactTracker : INarrowPhaseFilter
             return false;
         }
         if (penetration >= 0f) NoteTouch(a, b);
+        // A kept contact gives both Jitter2 bodies their contact sets.
+        a.Body.HasTouched = b.Body.HasTouched = true;
         return true;
     }
 

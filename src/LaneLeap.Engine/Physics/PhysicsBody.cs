@@ -37,6 +37,9 @@ internal sealed class PhysicsBody
 
     public bool MassDirty { get; set; }
 
+    /// <summary>Has been one side of a solid contact in Jitter2, which then holds its contact sets; kept across reuse.</summary>
+    public bool HasTouched { get; set; }
+
     /// <summary>A kinematic body travelling to its move target in this step.</summary>
     public bool Moving { get; set; }
 

@@ -34,7 +34,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<Collider> _scratchColliders = new();
     private readonly List<PhysicsBody> _rescaled = new();
     private readonly List<ContactEvent> _events = new();
-    private readonly Stack<PhysicsBody> _parked = new();
+    private readonly List<PhysicsBody> _parked = new();
     // Shapes that widen a new body's shape list, so a body reused by an object with more colliders
     // than its last one does not grow its list while playing.
     private readonly List<RigidBodyShape> _roomMakers = new();
@@ -211,9 +211,9 @@ public sealed class PhysicsWorld : IDisposable
     private PhysicsBody CreateStaticBody(Collider collider)
     {
         if (StaticBodyGroup.Of(collider) is not { } group)
-            return AddBody(TakeBody(collider.Transform, MotionType.Static, collider.Owner, null));
+            return AddBody(TakeBody(collider.Transform, MotionType.Static, collider.Owner, null, solid: !collider.IsTrigger));
         if (group.Body is { } shared) return shared;
-        var body = AddBody(TakeBody(group.Transform, MotionType.Static, group.Owner, null));
+        var body = AddBody(TakeBody(group.Transform, MotionType.Static, group.Owner, null, solid: true));
         body.Group = group;
         group.Body = body;
         return body;
@@ -222,18 +222,36 @@ public sealed class PhysicsWorld : IDisposable
     private void CreateRigidbodyBody(Rigidbody rigidbody)
     {
         var motion = rigidbody.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-        var body = AddBody(TakeBody(rigidbody.Transform, motion, rigidbody.Owner, rigidbody));
+        var body = AddBody(TakeBody(rigidbody.Transform, motion, rigidbody.Owner, rigidbody, solid: true));
         rigidbody.AttachBody(body);
         body.MassDirty = true;
         _massDirty = true;
     }
 
     /// <summary>A parked body if one waits (objects that come and go allocate nothing), else a new one.</summary>
-    private PhysicsBody TakeBody(Scenes.Transform transform, MotionType motion, Scenes.SceneObject anchor, Rigidbody? rigidbody)
+    private PhysicsBody TakeBody(Scenes.Transform transform, MotionType motion, Scenes.SceneObject anchor, Rigidbody? rigidbody, bool solid)
     {
-        if (_parked.TryPop(out var body)) body.Reuse(anchor, rigidbody);
+        if (TakeParked(solid) is { } body) body.Reuse(anchor, rigidbody);
         else body = new PhysicsBody(CreateJitterBody(), anchor, rigidbody);
         Place(body.Jitter, transform, motion);
+        return body;
+    }
+
+    /// <summary>
+    /// Jitter2 makes a body's contact sets on its first touch and keeps them: an object that can
+    /// touch takes a body that has touched before, a trigger one that has not, so the sets are
+    /// made once per body rather than whenever a body changes hands.
+    /// </summary>
+    private PhysicsBody? TakeParked(bool hasTouched)
+    {
+        int last = _parked.Count - 1;
+        if (last < 0) return null;
+        int at = last;
+        while (at >= 0 && _parked[at].HasTouched != hasTouched) at--;
+        if (at < 0) at = last;
+        var body = _parked[at];
+        _parked[at] = _parked[last];
+        _parked.RemoveAt(last);
         return body;
     }
 
@@ -264,7 +282,7 @@ public sealed class PhysicsWorld : IDisposable
             jitter.AngularVelocity = JVector.Zero;
             jitter.MotionType = MotionType.Static;
         }
-        _parked.Push(body);
+        _parked.Add(body);
     }
 
     private PhysicsBody AddBody(PhysicsBody body)
@@ -362,7 +380,7 @@ public sealed class PhysicsWorld : IDisposable
             MakeShapeRoom(body.Jitter);
             body.Jitter.MotionType = MotionType.Static;
             body.Jitter.DeactivationTime = StaticRestBeforeSleep;
-            _parked.Push(body);
+            _parked.Add(body);
         }
     }
 

@@ -40,11 +40,18 @@ public sealed class UiRect : Component
     /// <summary>Scale of this rectangle and its ancestors; text drawn inside grows and shrinks with it.</summary>
     public Vector2 CanvasScale => Layout().Scale;
 
-    private (RectF Rect, Vector2 Scale) Layout()
+    /// <summary>The whole canvas, where a rectangle whose parent has none hangs from.</summary>
+    public static (RectF Rect, Vector2 Scale) CanvasLayout => (new RectF(0, 0, Canvas.ReferenceResolution.X, Canvas.ReferenceResolution.Y), Vector2.One);
+
+    private (RectF Rect, Vector2 Scale) Layout() => LayoutIn(ParentRect is { } p ? p.Layout() : CanvasLayout);
+
+    /// <summary>
+    /// This rectangle and its scale placed in its parent's, for a walk down the tree that has the
+    /// parent's at hand instead of working it out again from the canvas for every node.
+    /// </summary>
+    public (RectF Rect, Vector2 Scale) LayoutIn((RectF Rect, Vector2 Scale) parentLayout)
     {
-        var (parent, parentScale) = ParentRect is { } p
-            ? p.Layout()
-            : (new RectF(0, 0, Canvas.ReferenceResolution.X, Canvas.ReferenceResolution.Y), Vector2.One);
+        var (parent, parentScale) = parentLayout;
         var anchorMin = new Vector2(parent.X + parent.Width * AnchorMin.X, parent.Y + parent.Height * AnchorMin.Y);
         var anchorMax = new Vector2(parent.X + parent.Width * AnchorMax.X, parent.Y + parent.Height * AnchorMax.Y);
         var ownScale = new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y);

@@ -18,6 +18,7 @@ public sealed class LabelMirror : Component, IUpdate
     public int MaxCharsPerLine;
 
     private string? _mirrored;
+    private char[] _wrapped = Array.Empty<char>();
 
     /// <summary>How many bold characters of <paramref name="fontSize"/> fit across <paramref name="width"/>.</summary>
     public static int CharsThatFit(float width, float fontSize) => (int)(width / (fontSize * BoldAdvance));
@@ -33,6 +34,9 @@ public sealed class LabelMirror : Component, IUpdate
     {
         if (Source is null || Target is null || ReferenceEquals(Source.Text, _mirrored)) return;
         _mirrored = Source.Text;
-        Target.Text = LineWrap.Wrap(_mirrored, MaxCharsPerLine);
+        // Wrapped into the mirror's own buffer: a new mission's text costs no string here.
+        int room = LineWrap.Room(_mirrored.Length);
+        if (_wrapped.Length < room) _wrapped = new char[Math.Max(room, 2 * _wrapped.Length)];
+        Target.SetText(_wrapped.AsSpan(0, LineWrap.Wrap(_mirrored, MaxCharsPerLine, _wrapped)));
     }
 }

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace LaneLeap.Game.UI;
 
 /// <summary>Breaks a text into lines of at most a number of characters, at spaces where it can.</summary>
@@ -12,41 +10,65 @@ public static class LineWrap
     public static string Wrap(string text, int maxCharsPerLine)
     {
         if (maxCharsPerLine < 1 || text.Length <= maxCharsPerLine) return text;
-        var result = new StringBuilder(text.Length + 8);
-        foreach (var line in text.Split('\n'))
-        {
-            if (result.Length > 0) result.Append('\n');
-            WrapLine(line, maxCharsPerLine, result);
-        }
-        return result.ToString();
+        var wrapped = new char[Room(text.Length)];
+        return new string(wrapped, 0, Wrap(text, maxCharsPerLine, wrapped));
     }
 
-    private static void WrapLine(string line, int max, StringBuilder result)
+    /// <summary>Characters a wrapped text of <paramref name="length"/> characters may need: each break adds at most one.</summary>
+    public static int Room(int length) => 2 * length + 1;
+
+    /// <summary>The same wrap into <paramref name="into"/> (at least <see cref="Room"/> long); returns the wrapped length.</summary>
+    public static int Wrap(ReadOnlySpan<char> text, int maxCharsPerLine, Span<char> into)
+    {
+        if (maxCharsPerLine < 1 || text.Length <= maxCharsPerLine)
+        {
+            text.CopyTo(into);
+            return text.Length;
+        }
+        int at = 0;
+        while (true)
+        {
+            int end = text.IndexOf('\n');
+            if (at > 0) into[at++] = '\n';
+            at = WrapLine(end < 0 ? text : text[..end], maxCharsPerLine, into, at);
+            if (end < 0) return at;
+            text = text[(end + 1)..];
+        }
+    }
+
+    private static int WrapLine(ReadOnlySpan<char> line, int max, Span<char> into, int at)
     {
         int lineLength = 0;
-        foreach (var word in line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        while (line.Length > 0)
         {
-            var rest = word.AsSpan();
+            int space = line.IndexOf(' ');
+            var rest = space < 0 ? line : line[..space];
+            line = space < 0 ? ReadOnlySpan<char>.Empty : line[(space + 1)..];
+            if (rest.IsEmpty) continue;
             if (lineLength > 0 && lineLength + 1 + rest.Length > max)
             {
-                result.Append('\n');
+                into[at++] = '\n';
                 lineLength = 0;
             }
             else if (lineLength > 0)
             {
-                result.Append(' ');
+                into[at++] = ' ';
                 lineLength++;
             }
             // A word longer than a line is cut into pieces.
             while (lineLength + rest.Length > max)
             {
                 int take = max - lineLength;
-                result.Append(rest[..take]).Append('\n');
+                rest[..take].CopyTo(into[at..]);
+                at += take;
+                into[at++] = '\n';
                 rest = rest[take..];
                 lineLength = 0;
             }
-            result.Append(rest);
+            rest.CopyTo(into[at..]);
+            at += rest.Length;
             lineLength += rest.Length;
         }
+        return at;
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using LaneLeap.Engine.Physics;
 using LaneLeap.Engine.Scenes;
 using LaneLeap.Engine.Time;

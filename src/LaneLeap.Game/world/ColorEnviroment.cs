@@ -1,5 +1,5 @@
-using System.Collections;
 using LaneLeap.Engine.Rendering;
+using LaneLeap.Engine.Time;
 using LaneLeap.Game.Core;
 
 namespace LaneLeap.Game.World;
@@ -36,7 +36,7 @@ public sealed class ColorEnviroment : GenericS<ColorEnviroment>
 
     public void ChangeTheem()
     {
-        StartCoroutine(ColorTransiter());
+        ColorTransiter();
         if (gamestrat && level < ThemeCount)
         {
             level++;
@@ -46,22 +46,30 @@ public sealed class ColorEnviroment : GenericS<ColorEnviroment>
         gamestrat = true;
     }
 
+    // A new mission may come while the last change still runs: each change keeps its routine in a pool.
+    private RoutinePool<StepRoutine>? _transitions;
+
     /// <summary>Each frame closes 5 % of the remaining gap to the theme's colours.</summary>
-    public IEnumerator ColorTransiter()
+    public Sequence ColorTransiter()
     {
-        timer = 0f;
-        while (timer < durationcolor)
-        {
-            var settings = Runtime.Scenes.ActiveScene.RenderSettings;
-            settings.FogColor = Color.Lerp(settings.FogColor, fogColour._skcolor[level], BlendPerFrame);
-            if (skyboxColor.Skymetirial is { } sky)
-                sky.BackgroundColor = Color.Lerp(sky.BackgroundColor, skyboxColor._skcolor[level], BlendPerFrame);
-            Blend(obsEnviromentColor.Obsmatirial, obsEnviromentColor._obscolor[level]);
-            Blend(roadColor.Roadmatirial, roadColor._roadcolor[level]);
-            Blend(roadColor.Roadmatirial1, roadColor._roadcolor[level]);
-            timer += Time.DeltaTime;
-            yield return null;
-        }
+        _transitions ??= new RoutinePool<StepRoutine>(() => new StepRoutine(BeginTransition, TransitionStep, null, null, waitFirst: false));
+        return _transitions.Start(this, _transitions.Free().Arm());
+    }
+
+    private void BeginTransition() => timer = 0f;
+
+    private bool TransitionStep()
+    {
+        if (timer >= durationcolor) return false;
+        var settings = Runtime.Scenes.ActiveScene.RenderSettings;
+        settings.FogColor = Color.Lerp(settings.FogColor, fogColour._skcolor[level], BlendPerFrame);
+        if (skyboxColor.Skymetirial is { } sky)
+            sky.BackgroundColor = Color.Lerp(sky.BackgroundColor, skyboxColor._skcolor[level], BlendPerFrame);
+        Blend(obsEnviromentColor.Obsmatirial, obsEnviromentColor._obscolor[level]);
+        Blend(roadColor.Roadmatirial, roadColor._roadcolor[level]);
+        Blend(roadColor.Roadmatirial1, roadColor._roadcolor[level]);
+        timer += Time.DeltaTime;
+        return true;
     }
 
     private static void Blend(Material? material, Color target)

@@ -11,6 +11,8 @@ public class LineWrapTests
     [InlineData("abcdefghij", 4, "abcd\nefgh\nij")]           // a word longer than a line is cut
     [InlineData("kept\nbreak here", 6, "kept\nbreak\nhere")]
     [InlineData("no limit at all", 0, "no limit at all")]
+    [InlineData("  spaced   out  ", 6, "spaced\nout")]
+    [InlineData("ab cd", 1, "a\nb\nc\nd")]                   // the most breaks a text can take
     public void Lines_break_at_spaces_and_never_run_past_the_limit(string text, int max, string expected)
     {
         string wrapped = LineWrap.Wrap(text, max);

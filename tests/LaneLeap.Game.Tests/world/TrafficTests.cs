@@ -163,6 +163,20 @@ public class TrafficTests
     }
 
     [Fact]
+    public void A_model_whose_copies_are_all_on_the_road_gives_way_to_one_with_a_copy_waiting()
+    {
+        using var stage = new TrafficStage();
+        stage.Spawner.CoinGeneratetime = 0;
+        var pooled = stage.Spawner.Owner.Children.Single(c => c.Name == TrafficSetup.PoolName).Children.ToHashSet();
+        int ordinary = (stage.Spawner.obscars.ObsCar.Length - 1) * TrafficTuning.PooledCarsEach;
+        // Random draws would ask for some model more often than it has copies long before these run out.
+        var spawned = Enumerable.Range(0, ordinary).Select(n => stage.Spawn(n % 2 == 0 ? TrafficStage.Left : TrafficStage.Right, FarAhead)!).ToList();
+        Assert.All(spawned, car => Assert.Contains(car, pooled));
+        Assert.Equal(ordinary, spawned.Distinct().Count());
+        Assert.DoesNotContain(spawned, car => car.Name == stage.Spawner.obscars.ObsCar[stage.Spawner.policenumber].Name);
+    }
+
+    [Fact]
     public void Every_template_is_a_traffic_car_with_body_wreck_ice_and_a_jump_volume_over_the_roof()
     {
         var templates = TrafficTemplates.Create(new WorldMaterials());
