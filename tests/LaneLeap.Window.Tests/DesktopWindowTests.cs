@@ -87,8 +87,8 @@ public class DesktopWindowTests
     public void The_options_fullscreen_switch_fills_the_monitor_like_F11_and_the_window_is_remembered_so()
     {
         TestWorld.SkipWithoutDisplay();
-        string folder = Path.Combine(Path.GetTempPath(), "lane-leap-fullscreen-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
+        using var scratch = new ScratchFolder(create: true);
+        string folder = scratch.Path;
         (int, int) windowed = default, full = default, back = default, monitor = default;
         using (var runtime = Game(folder))
         {
@@ -118,7 +118,6 @@ public class DesktopWindowTests
         // Quit in fullscreen: the next launch opens so, over the windowed size it keeps for leaving it.
         var remembered = new DesktopSettingsFile(folder, new GameLog { WriteToConsole = false }).LoadWindow();
         Assert.Equal((540, 960, true), (remembered?.Width, remembered?.Height, remembered?.Fullscreen));
-        Directory.Delete(folder, true);
     }
 
     [SkippableFact]
@@ -135,7 +134,8 @@ public class DesktopWindowTests
         FrameScript script;
         using (runtime.MakeCurrent()) script = runtime.CreateObject("Script").AddComponent<FrameScript>();
         // Planted after the shots are counted, under the very name the press will use.
-        string outside = Path.Combine(Path.GetTempPath(), "lane-leap-outside-" + Guid.NewGuid().ToString("N"));
+        using var elsewhere = new ScratchFolder(create: true);
+        string outside = elsewhere.File("outside");
         File.WriteAllText(outside, "not the game's");
         script.Steps.Add((5, () => File.CreateSymbolicLink(Path.Combine(folder, "Demo0.jpeg"), outside)));
         script.Steps.Add((10, () => input.SetKey(LaneLeap.Engine.Input.Key.C, true)));
@@ -145,7 +145,6 @@ public class DesktopWindowTests
         Assert.Equal(new[] { "Demo0.jpeg" }, Directory.GetFiles(folder, "Demo*").Select(Path.GetFileName));
         Assert.Null(new FileInfo(Path.Combine(folder, "Demo0.jpeg")).LinkTarget);
         Assert.Equal("not the game's", File.ReadAllText(outside));
-        File.Delete(outside);
         var jpeg = File.ReadAllBytes(Path.Combine(folder, "Demo0.jpeg"));
         Assert.Equal((0xFF, 0xD8, 0xFF, 0xD9), (jpeg[0], jpeg[1], jpeg[^2], jpeg[^1]));
         int frame = jpeg.AsSpan().IndexOf(new byte[] { 0xFF, 0xC0 });

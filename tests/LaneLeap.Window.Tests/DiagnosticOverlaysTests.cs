@@ -14,8 +14,6 @@ namespace LaneLeap.Window.Tests;
 /// </summary>
 public class DiagnosticOverlaysTests
 {
-    private static string Folder(string name) => Path.Combine(Path.GetTempPath(), $"lane-leap-{name}-" + Guid.NewGuid().ToString("N"));
-
     private static string Shot(string folder, string name)
     {
         string keep = Environment.GetEnvironmentVariable("LANE_LEAP_WINDOW_TEST_OUTPUT") ?? "";
@@ -33,7 +31,8 @@ public class DiagnosticOverlaysTests
     public void The_F3_readout_covers_nothing_the_interface_shows_on_the_main_screen_or_in_a_run_at_any_window_shape()
     {
         TestWorld.SkipWithoutDisplay();
-        string folder = Folder("f3");
+        using var scratch = new ScratchFolder();
+        string folder = scratch.Path;
         var shapes = new[] { (540, 960), (360, 480), (1280, 720) };
         var seen = new List<Seen>();
         RaylibHost? host = null;
@@ -77,7 +76,6 @@ public class DiagnosticOverlaysTests
                 Assert.True(overlap.Width * overlap.Height == 0f, $"{where}: overlay {overlay} covers {name} {rect}");
             }
         }
-        Directory.Delete(folder, true);
     }
 
     /// <summary>Every image and text the interface shows, in window pixels (y down).</summary>
@@ -104,7 +102,8 @@ public class DiagnosticOverlaysTests
     public void F4_draws_the_roads_waypoints_in_the_window()
     {
         TestWorld.SkipWithoutDisplay();
-        string folder = Folder("f4");
+        using var scratch = new ScratchFolder();
+        string folder = scratch.Path;
         var input = new ScriptedInput();
         using (var runtime = Game(folder, input))
         {
@@ -126,6 +125,5 @@ public class DiagnosticOverlaysTests
         var on = Pixels.Load(Shot(folder, "f4-on"));
         Assert.Equal(0, off.Count(0, 0, off.Width, off.Height, Path));
         Assert.True(on.Count(0, 0, on.Width, on.Height, Path) > 500);
-        Directory.Delete(folder, true);
     }
 }

@@ -3,7 +3,7 @@ namespace LaneLeap.Engine.Input;
 /// <summary>
 /// Which keys drive each action: two slots per action, as desktop games offer (a main key and a
 /// second one). A key drives at most one action; moving a key to another action swaps the two, so
-/// no action is ever left without the key it had.
+/// no action is ever left without the key it had, and an action's only key is never taken from it.
 /// </summary>
 public sealed class KeyBindings
 {
@@ -46,7 +46,8 @@ public sealed class KeyBindings
 
     /// <summary>
     /// Gives <paramref name="key"/> to the slot. Where another slot had it, that slot takes the key
-    /// this slot had (a swap); a reserved key is refused and nothing changes.
+    /// this slot had (a swap); a reserved key, or another action's only key when this slot has none
+    /// to give back, is refused and nothing changes.
     /// </summary>
     public Rebinding Rebind(GameAction action, int slot, Key key)
     {
@@ -55,19 +56,30 @@ public sealed class KeyBindings
         Key previous = _keys[index];
         if (previous == key) return new Rebinding(RebindResult.Unchanged, action, slot, key, previous);
         bool taken = TryFind(key, out var otherAction, out int otherSlot);
+        if (taken && previous == Key.None && otherAction != action && _keys.AsSpan((int)otherAction * Slots, Slots).Count(Key.None) == Slots - 1)
+        {
+            return new Rebinding(RebindResult.OnlyKey, otherAction, otherSlot, key, previous);
+        }
         _keys[index] = key;
         if (!taken) return new Rebinding(RebindResult.Bound, action, slot, key, previous);
         _keys[Index(otherAction, otherSlot)] = previous;
         return new Rebinding(RebindResult.Swapped, otherAction, otherSlot, key, previous);
     }
 
-    /// <summary>Replaces every binding at once; refused (false, nothing changed) unless each key is bindable or none and used once.</summary>
+    /// <summary>
+    /// Replaces every binding at once; refused (false, nothing changed) unless each key is bindable or
+    /// none and used once, and every action has a key.
+    /// </summary>
     public bool TrySetAll(ReadOnlySpan<Key> keys)
     {
         if (keys.Length != _keys.Length) return false;
         for (int i = 0; i < keys.Length; i++)
         {
-            if (keys[i] == Key.None) continue;
+            if (keys[i] == Key.None)
+            {
+                if (i % Slots == Slots - 1 && keys.Slice(i + 1 - Slots, Slots).IndexOfAnyExcept(Key.None) < 0) return false;
+                continue;
+            }
             if (!CanBind(keys[i]) || keys[..i].Contains(keys[i])) return false;
         }
         keys.CopyTo(_keys);

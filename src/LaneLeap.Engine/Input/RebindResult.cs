@@ -10,4 +10,6 @@ public enum RebindResult
     Swapped,
     /// <summary>The key cannot be bound; nothing changed.</summary>
     Refused,
+    /// <summary>The key is the only one of another action (in the outcome) and this slot had none to give it; nothing changed.</summary>
+    OnlyKey,
 }

@@ -15,7 +15,7 @@ public sealed class ArtLibrary
         RoadBlocks = new[] { RoadBlockKind.Flat, RoadBlockKind.Hump, RoadBlockKind.Bridge }
             .Select(k => RoadArt.BuildBlock(k, roadLength)).ToArray();
         SceneryBlocks = Build(SceneryArt.KindCount, k => SceneryArt.BuildBlock(k, sceneryLength, seed: k + 1));
-        Balloons = Build(BalloonCount, SceneryArt.BuildBalloon);
+        Balloons = Build(BalloonCount, v => SceneryArt.BuildBalloon(v));
         FuelCan = PickupArt.FuelCan();
         Shield = PickupArt.Shield();
         Boost = PickupArt.Boost();

@@ -19,7 +19,8 @@ public sealed class GameAssets
         TrafficCars = Build(TrafficCarArt.Count, TrafficCarArt.Build);
         float sceneryLength = SceneTuning.Scenery.Spacing / WorldGeometry.Scale;
         SceneryBlocks = Build(SceneryArt.KindCount, k => SceneryArt.BuildChunks(k, sceneryLength, seed: k + 1));
-        Balloons = Build(ArtLibrary.BalloonCount, SceneryArt.BuildBalloon);
+        Balloons = Build(ArtLibrary.BalloonCount, v => SceneryArt.BuildBalloon(v));
+        FarBalloons = Build(ArtLibrary.BalloonCount, v => SceneryArt.BuildBalloon(v, far: true));
         RoadBlocks = new[] { RoadFor(RoadBlockTemplates.Flat, false), RoadFor(RoadBlockTemplates.Hump, false), RoadFor(RoadBlockTemplates.Bridge, true) };
         Lanes = new[] { LanesFor(RoadBlockTemplates.Flat), LanesFor(RoadBlockTemplates.Hump), LanesFor(RoadBlockTemplates.Bridge) };
         FuelCan = PickupArt.FuelCan();
@@ -57,6 +58,7 @@ public sealed class GameAssets
         foreach (var chunks in SceneryBlocks)
             foreach (var chunk in chunks) { Add(chunk.Themed); Add(chunk.FarThemed); Add(chunk.Fixed); Add(chunk.FarFixed); Add(chunk.DistantFixed); Add(chunk.Lamps); }
         foreach (var balloon in Balloons) Add(balloon);
+        foreach (var balloon in FarBalloons) Add(balloon);
         foreach (var road in RoadBlocks) { Add(road.Asphalt); Add(road.Markings); Add(road.Kerbs); Add(road.Structure); }
         foreach (var (left, right) in Lanes) { Add(left); Add(right); }
         foreach (var pickup in new[] { FuelCan, Shield, Boost, DoubleCoin, Diamond }) { Add(pickup.Solid); Add(pickup.Shine); Add(pickup.Bubble); }
@@ -72,6 +74,8 @@ public sealed class GameAssets
     /// <summary>Each scenery kind in chunks along the road, at near and far detail.</summary>
     public IReadOnlyList<SceneryChunk[]> SceneryBlocks { get; }
     public IReadOnlyList<Mesh> Balloons { get; }
+    /// <summary>The balloons as drawn past the scenery's far detail distance, in the same order.</summary>
+    public IReadOnlyList<Mesh> FarBalloons { get; }
     /// <summary>Flat, hump and bridge, in template order, drawn on the same lines the waypoints follow.</summary>
     public IReadOnlyList<RoadBlockMeshes> RoadBlocks { get; }
     /// <summary>The left and right lane surfaces of each block, in template order.</summary>
@@ -90,9 +94,11 @@ public sealed class GameAssets
     private static RoadBlockMeshes RoadFor(RoadLayout layout, bool bridge)
     {
         float scale = WorldGeometry.Scale;
-        // Twelve mesh segments per 4.5 units meet every bend of the stretches between waypoints.
+        // The bridge's railings and deck keep their even spacing; markings and kerbs bend where the road does, at its waypoints.
         const int segments = 48;
-        return RoadArt.BuildBlock(layout.Length / scale, z => layout.HeightAt(z * scale) / scale, segments, bridge);
+        var bends = new float[layout.WaypointCount];
+        for (int i = 0; i < bends.Length; i++) bends[i] = layout.WaypointZ(i) / scale;
+        return RoadArt.BuildBlock(layout.Length / scale, z => layout.HeightAt(z * scale) / scale, segments, bridge, bends);
     }
 
     private static (Mesh, Mesh) LanesFor(RoadLayout layout) => (LaneSurface.Build(layout, true), LaneSurface.Build(layout, false));

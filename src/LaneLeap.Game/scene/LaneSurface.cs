@@ -12,8 +12,6 @@ namespace LaneLeap.Game.Scene;
 /// </summary>
 public static class LaneSurface
 {
-    public const int Segments = 48;
-
     public static Mesh Build(RoadLayout layout, bool leftLane)
     {
         float half = RoadArt.AsphaltHalfWidth * WorldGeometry.Scale;
@@ -50,15 +48,16 @@ public static class LaneSurface
     }
 
     /// <summary>
-    /// The even samples less those where the surface runs straight on with the same normal on both
-    /// sides: a flat block is one quad a lane, and a hump keeps every sample of its curve.
+    /// The layout's own bends (its waypoints and ends) less those where the surface runs straight on
+    /// with the same normal on both sides: the drawn lane is the line the cars follow, a flat block's
+    /// lane is one quad, and a hump keeps every bend of its curve.
     /// </summary>
     private static List<float> KeptSamples(RoadLayout layout)
     {
         var kept = new List<float> { 0f };
-        for (int s = 1; s < Segments; s++)
+        for (int s = 1; s < layout.WaypointCount; s++)
         {
-            float last = kept[^1], z = layout.Length * s / Segments, next = layout.Length * (s + 1) / Segments;
+            float last = kept[^1], z = layout.WaypointZ(s), next = s + 1 < layout.WaypointCount ? layout.WaypointZ(s + 1) : layout.Length;
             float straight = layout.HeightAt(last) + (layout.HeightAt(next) - layout.HeightAt(last)) * (z - last) / (next - last);
             var normal = SurfaceNormal(layout, z);
             bool bends = MathF.Abs(layout.HeightAt(z) - straight) > Tolerance

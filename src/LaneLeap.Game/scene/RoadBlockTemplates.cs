@@ -116,6 +116,8 @@ public static class RoadBlockTemplates
         return root;
     }
 
+    private const float LaidTolerance = 1e-4f;
+
     private static readonly Template WaypointTemplate = new("Waypoint", static () => new SceneObject("Waypoint"));
 
     /// <summary>Drawn in this colour by the F4 overlay.</summary>
@@ -123,23 +125,24 @@ public static class RoadBlockTemplates
 
     /// <summary>
     /// Authors the waypoints with the tools: a run at half the spacing, taken into the list, thinned
-    /// to every second waypoint and taken again, then dropped onto the surface. The run ends half a
-    /// step past the last waypoint, so its count is odd and the thinning keeps the waypoint at the
-    /// block's start: the kept ones fall on the layout's spacing, which the build checks.
+    /// to every second waypoint and taken again, then dropped onto the surface. The run ends a quarter
+    /// spacing past the last waypoint, halfway to the run's next step, so the tool's running sum cannot
+    /// round its way to one step more or less; its count is odd and the thinning keeps the waypoint at
+    /// the block's start: the kept ones fall on the layout's spacing, which the build checks.
     /// </summary>
-    private static void LayWaypoints(SceneObject root, SceneObject surface, RoadLayout profile, Waypoint waypoint)
+    internal static void LayWaypoints(SceneObject root, SceneObject surface, RoadLayout profile, Waypoint waypoint, float spacing = Road.WaypointSpacing)
     {
-        const float Half = Road.WaypointSpacing * 0.5f;
+        float half = spacing * 0.5f;
         var runStart = surface.AddChild(new SceneObject("WaypointsStart"));
         var runEnd = surface.AddChild(new SceneObject("WaypointsEnd"));
-        runEnd.Transform.LocalPosition = new Vector3(0f, 0f, profile.WaypointZ(profile.WaypointCount - 1) + Half);
+        runEnd.Transform.LocalPosition = new Vector3(0f, 0f, profile.WaypointZ(profile.WaypointCount - 1) + half * 0.5f);
 
         var points = root.AddChild(new SceneObject("Waypoints"));
         var pointset = points.AddComponent<Pointset>();
         pointset.Startpoint = runStart.Transform;
         pointset.lastpoint = runEnd.Transform;
         pointset.gb = WaypointTemplate;
-        pointset.gape = Half;
+        pointset.gape = half;
         points.AddComponent<DrawPath>().LineColor = PathColour;
         var setlist = points.AddComponent<Setlist>();
         setlist.current = root;
@@ -160,8 +163,10 @@ public static class RoadBlockTemplates
         for (int i = 0; i < laid.Count; i++)
         {
             var at = laid[i].LocalPosition;
-            if (at.Z != profile.WaypointZ(i)) throw new InvalidOperationException($"Road block '{profile.Name}': waypoint {i} laid at z {at.Z}, its layout has {profile.WaypointZ(i)}.");
-            laid[i].LocalPosition = at with { Y = profile.WaypointY(i) };
+            // The tool adds its spacing up step by step; only a power-of-two spacing lands exactly, so the
+            // laid point is checked to be the layout's one and then put exactly on it.
+            if (MathF.Abs(at.Z - profile.WaypointZ(i)) > LaidTolerance) throw new InvalidOperationException($"Road block '{profile.Name}': waypoint {i} laid at z {at.Z}, its layout has {profile.WaypointZ(i)}.");
+            laid[i].LocalPosition = at with { Y = profile.WaypointY(i), Z = profile.WaypointZ(i) };
         }
     }
 

@@ -19,13 +19,14 @@ public static class SceneryTemplates
         {
             var chunks = assets.SceneryBlocks[i];
             var balloon = assets.Balloons[i % assets.Balloons.Count];
+            var farBalloon = assets.FarBalloons[i % assets.FarBalloons.Count];
             int kind = i;
-            templates[i] = new Template("Scenery" + i, () => Build(kind, chunks, balloon, materials));
+            templates[i] = new Template("Scenery" + i, () => Build(kind, chunks, balloon, farBalloon, materials));
         }
         return templates;
     }
 
-    private static SceneObject Build(int kind, SceneryChunk[] chunks, Mesh balloon, WorldMaterials materials)
+    private static SceneObject Build(int kind, SceneryChunk[] chunks, Mesh balloon, Mesh farBalloon, WorldMaterials materials)
     {
         var root = new SceneObject("Scenery" + kind);
         var art = root.AddChild(new SceneObject("Art"));
@@ -44,7 +45,7 @@ public static class SceneryTemplates
         var model = drift.AddChild(new SceneObject("Model"));
         model.Transform.LocalPosition = new Vector3(Tuning.BalloonCircle, 0f, 0f);
         model.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
-        AddRenderer(model, "Envelope", balloon, materials.Art.Painted);
+        AddRenderer(model, "Envelope", balloon, materials.Art.Painted, farBalloon);
         return root;
     }
 

@@ -47,9 +47,11 @@ public sealed class PlayerSettings
     public static PlayerSettings Load(Runtime runtime)
     {
         var settings = new PlayerSettings(runtime);
-        settings.LoadAudio();
-        settings.LoadCamera();
-        settings.LoadControls();
+        // Read once: a damaged file is one warning, not one per section.
+        var document = settings._document.Read();
+        settings.LoadAudio(SettingsDocument.Section(document, AudioSection));
+        settings.LoadCamera(SettingsDocument.Section(document, CameraSection));
+        settings.LoadControls(SettingsDocument.Section(document, ControlsSection));
         return settings;
     }
 
@@ -61,9 +63,9 @@ public sealed class PlayerSettings
             (ControlsSection, ControlsToJson()));
     }
 
-    private void LoadAudio()
+    private void LoadAudio(JsonObject? audio)
     {
-        if (_document.ReadSection(AudioSection) is not { } audio) return;
+        if (audio is null) return;
         if (TryVolume(audio["music"], out float music) && TryVolume(audio["effects"], out float effects))
         {
             MusicVolume = music;
@@ -73,9 +75,9 @@ public sealed class PlayerSettings
         _document.WarnOutOfRange(AudioSection, "music and effects play at full volume");
     }
 
-    private void LoadCamera()
+    private void LoadCamera(JsonObject? camera)
     {
-        if (_document.ReadSection(CameraSection) is not { } camera) return;
+        if (camera is null) return;
         if (camera["shake"] is JsonValue value && value.TryGetValue(out bool shake))
         {
             ScreenShake = shake;
@@ -84,9 +86,9 @@ public sealed class PlayerSettings
         _document.WarnOutOfRange(CameraSection, "the screen shakes at a crash");
     }
 
-    private void LoadControls()
+    private void LoadControls(JsonObject? controls)
     {
-        if (_document.ReadSection(ControlsSection) is not { } controls) return;
+        if (controls is null) return;
         Span<Key> keys = stackalloc Key[(int)GameAction.Count * KeyBindings.Slots];
         if (TryReadKeys(controls, keys) && Keys.TrySetAll(keys)) return;
         Keys.Reset();

@@ -139,6 +139,7 @@ public sealed class OptionsScreen : Component, IUpdate
     private static string Describe(Rebinding outcome, GameAction action) => outcome.Result switch
     {
         RebindResult.Refused => $"{KeyNames.Of(outcome.Key)} is kept for its overlay",
+        RebindResult.OnlyKey => $"{KeyNames.Of(outcome.Key)} is {KeyNames.Of(outcome.Action)}'s only key",
         RebindResult.Swapped when outcome.Previous == Key.None =>
             $"{KeyNames.Of(outcome.Key)} moved from {KeyNames.Of(outcome.Action)} to {KeyNames.Of(action)}",
         RebindResult.Swapped =>

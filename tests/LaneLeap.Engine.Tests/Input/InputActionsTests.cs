@@ -156,18 +156,20 @@ public class InputActionsTests
         { "a free key", GameAction.Jump, 1, Key.K, new(RebindResult.Bound, GameAction.Jump, 1, Key.K, Key.None) },
         { "the key it has", GameAction.Jump, 0, Key.Space, new(RebindResult.Unchanged, GameAction.Jump, 0, Key.Space, Key.Space) },
         { "another action's key", GameAction.Jump, 0, Key.A, new(RebindResult.Swapped, GameAction.Left, 1, Key.A, Key.Space) },
+        { "a key another action can spare, into an empty slot", GameAction.Jump, 1, Key.A, new(RebindResult.Swapped, GameAction.Left, 1, Key.A, Key.None) },
+        { "another action's only key, into an empty slot", GameAction.Screenshot, 1, Key.Space, new(RebindResult.OnlyKey, GameAction.Jump, 0, Key.Space, Key.None) },
         { "the frame-rate overlay's key", GameAction.Jump, 0, Key.F3, new(RebindResult.Refused, GameAction.Jump, 0, Key.F3, Key.None) },
         { "the path overlay's key", GameAction.Drive, 1, Key.F4, new(RebindResult.Refused, GameAction.Drive, 1, Key.F4, Key.None) },
     };
 
     [Theory]
     [MemberData(nameof(Rebindings))]
-    public void Rebinding_a_slot_takes_a_free_key_swaps_a_taken_one_and_refuses_an_overlay_key(
+    public void Rebinding_a_slot_takes_a_free_key_swaps_a_taken_one_and_refuses_an_overlay_key_or_an_only_key(
         string _, GameAction action, int slot, Key key, Rebinding expected)
     {
         var keys = new KeyBindings();
         Assert.Equal(expected, keys.Rebind(action, slot, key));
-        if (expected.Result == RebindResult.Refused) Assert.True(keys.IsDefault);
+        if (expected.Result is RebindResult.Refused or RebindResult.OnlyKey) Assert.True(keys.IsDefault);
         else Assert.Equal(key, keys[action, slot]);
         if (expected.Result == RebindResult.Swapped) Assert.Equal(expected.Previous, keys[expected.Action, expected.Slot]);
     }

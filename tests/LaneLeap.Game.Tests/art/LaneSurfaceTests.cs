@@ -1,4 +1,3 @@
-using System.Numerics;
 using LaneLeap.Game.Scene;
 
 namespace LaneLeap.Game.Tests.Art;
@@ -16,35 +15,27 @@ public class LaneSurfaceTests
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void A_lane_keeps_its_shape_and_shading_at_every_sample_with_a_quad_wherever_it_runs_straight(string name)
+    public void A_lane_is_drawn_on_the_line_the_cars_follow_with_a_quad_wherever_it_runs_straight(string name)
     {
         var layout = Layout(name);
         var lane = LaneSurface.Build(layout, leftLane: true);
-        var along = new List<(float Z, float Y, Vector3 Normal)>();
-        for (int i = 0; i < lane.VertexCount; i += 2) along.Add((lane.Positions[i].Z, lane.Positions[i].Y, lane.Normals[i]));
+        var along = new List<(float Z, float Y)>();
+        for (int i = 0; i < lane.VertexCount; i += 2) along.Add((lane.Positions[i].Z, lane.Positions[i].Y));
         Assert.Equal(0f, along[0].Z);
         Assert.Equal(layout.Length, along[^1].Z, 5);
-        for (int s = 0; s <= LaneSurface.Segments; s++)
+        // Between its corners too: a car running straight from waypoint to waypoint neither sinks in nor floats.
+        const int probes = 400;
+        for (int p = 0; p <= probes; p++)
         {
-            // Between two kept samples the surface and its normal are what the even samples had.
-            float z = layout.Length * s / LaneSurface.Segments;
+            float z = layout.Length * p / probes;
             int k = 1;
             while (k < along.Count - 1 && along[k].Z < z) k++;
-            var (za, ya, na) = along[k - 1];
-            var (zb, yb, nb) = along[k];
-            float t = zb > za ? Math.Clamp((z - za) / (zb - za), 0f, 1f) : 0f;
-            Assert.Equal(layout.HeightAt(z), ya + (yb - ya) * t, 4);
-            var shaded = Vector3.Lerp(na, nb, t);
-            Assert.True(Vector3.Distance(shaded, Slope(layout, z)) < 2e-3f, $"normal {shaded} at z = {z}");
+            var (za, ya) = along[k - 1];
+            var (zb, yb) = along[k];
+            float drawn = ya + (yb - ya) * Math.Clamp((z - za) / (zb - za), 0f, 1f);
+            Assert.True(MathF.Abs(layout.HeightAt(z) - drawn) < 1e-5f, $"{name} at z = {z}: drawn {drawn}, followed {layout.HeightAt(z)}");
         }
         if (name == "flat") Assert.Equal(2, lane.TriangleCount);
-        else Assert.True(lane.TriangleCount < LaneSurface.Segments * 2, $"{lane.TriangleCount} triangles");
-    }
-
-    // The surface's own normal there, from its height a little either side.
-    private static Vector3 Slope(RoadLayout layout, float z)
-    {
-        float slope = (layout.HeightAt(z + 0.05f) - layout.HeightAt(z - 0.05f)) / 0.1f;
-        return Vector3.Normalize(new Vector3(0f, 1f, -slope));
+        else Assert.InRange(lane.TriangleCount, 2, layout.WaypointCount * 2);
     }
 }

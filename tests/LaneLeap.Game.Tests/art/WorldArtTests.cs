@@ -113,6 +113,26 @@ public class WorldArtTests
     }
 
     [Fact]
+    public void Markings_and_kerbs_cut_at_the_given_bends_lie_exactly_on_a_road_laid_through_waypoints()
+    {
+        // Straight between waypoints 3 apart, as the road blocks are laid: the even samples would cut corners.
+        float[] bends = { 0f, 3f, 6f, 9f, 12f };
+        static float Height(float z) => z is > 3f and < 9f ? 0.4f * (3f - MathF.Abs(z - 6f)) : 0f;
+        var block = RoadArt.BuildBlock(20f, Height, 7, bends: bends);
+        foreach (var (mesh, lift) in new[] { (block.Markings, 0.01f), (block.Kerbs, RoadArt.KerbHeight) })
+        {
+            var m = mesh.Indices;
+            for (int t = 0; t < m.Length; t += 3)
+            {
+                Vector3 a = mesh.Positions[m[t]], b = mesh.Positions[m[t + 1]], c = mesh.Positions[m[t + 2]];
+                if (MathF.Abs(Vector3.Cross(b - a, c - a).Y) < 1e-6f) continue; // the kerbs' sides
+                var centre = (a + b + c) / 3f;
+                Assert.InRange(centre.Y - Height(centre.Z) - lift, -1e-4f, 1e-4f);
+            }
+        }
+    }
+
+    [Fact]
     public void Lane_centres_are_clear_of_lane_markings()
     {
         var markings = RoadArt.BuildBlock(RoadBlockKind.Flat).Markings;
@@ -164,7 +184,7 @@ public class WorldArtTests
     [Fact]
     public void Balloons_float_from_a_basket_at_the_origin_and_come_in_different_colours()
     {
-        var balloons = Enumerable.Range(0, ArtLibrary.BalloonCount).Select(SceneryArt.BuildBalloon).ToArray();
+        var balloons = Enumerable.Range(0, ArtLibrary.BalloonCount).Select(v => SceneryArt.BuildBalloon(v)).ToArray();
         foreach (var b in balloons)
         {
             AssertWellFormed(b);
@@ -173,6 +193,15 @@ public class WorldArtTests
             Assert.True(SignedVolume(b) > 0f);
         }
         Assert.Equal(balloons.Length, balloons.Select(b => AreaColour(b)).Distinct().Count());
+        // From afar the same envelope and basket, without the ropes.
+        for (int v = 0; v < balloons.Length; v++)
+        {
+            var far = SceneryArt.BuildBalloon(v, far: true);
+            AssertWellFormed(far);
+            Assert.Equal(balloons[v].Bounds, far.Bounds);
+            Assert.InRange(far.TriangleCount, balloons[v].TriangleCount / 2, balloons[v].TriangleCount - 1);
+            Assert.True(Vector3.Distance(AreaColour(balloons[v]), AreaColour(far)) < 0.02f);
+        }
     }
 
     // Which channel must stand out in each pickup's overall colour: fuel red, coins gold, gems and boost cold.

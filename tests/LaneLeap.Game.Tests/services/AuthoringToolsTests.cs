@@ -86,6 +86,7 @@ public class AuthoringToolsTests
 
         Assert.Equal(kept.Select(i => "Waypoint--" + i), Alive(block));
         for (int i = 0; i < count; i++) Assert.Equal(!kept.Contains(i), points[i].Owner.IsDestroyed);
+        Assert.Equal(kept.Select(i => points[i]), block.GetComponent<Waypoint>()!.mypoint);
     }
 
     [Fact]
@@ -99,14 +100,16 @@ public class AuthoringToolsTests
         setlist.setlist = true;
 
         tool.Thin();
-        // The same list again: its destroyed entries stay destroyed, nothing else goes.
-        tool.Thin();
         Assert.Equal(new[] { "Waypoint--1", "Waypoint--3", "Waypoint--5", "Waypoint--7" }, Alive(block));
-
-        setlist.Set();
+        // The list left is the kept four: thinned again, with or without taking it anew, it halves again.
         tool.Thin();
         Assert.Equal(new[] { "Waypoint--3", "Waypoint--7" }, Alive(block));
         Assert.Equal(4, tool.l);
+
+        setlist.Set();
+        tool.Thin();
+        Assert.Equal(new[] { "Waypoint--7" }, Alive(block));
+        Assert.Equal(2, tool.l);
     }
 
     [Fact]
@@ -131,6 +134,30 @@ public class AuthoringToolsTests
         // The pacing the game is tuned for: twelve waypoints a quarter apart on every block.
         Assert.Equal(12, RoadBlockTemplates.Flat.WaypointCount);
         Assert.Equal(2.75f, RoadBlockTemplates.Hump.WaypointZ(11));
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.2f)]
+    [InlineData(0.25f)]
+    [InlineData(0.3f)]
+    [InlineData(0.35f)]
+    [InlineData(0.4f)]
+    public void The_tools_lay_a_blocks_waypoints_exactly_on_its_layout_at_any_spacing(float spacing)
+    {
+        var waypoints = RoadLayout.Even(SceneTuning.Road.BlockLength, spacing);
+        foreach (var layout in new[]
+        {
+            new RoadLayout("flat", SceneTuning.Road.BlockLength, waypoints, static _ => 0f),
+            new RoadLayout("hump", SceneTuning.Road.LongBlockLength, waypoints, static z => 0.06f * MathF.Sin(z)),
+        })
+        {
+            var root = new SceneObject("Block");
+            var waypoint = root.AddComponent<Waypoint>();
+            RoadBlockTemplates.LayWaypoints(root, root.AddChild(new SceneObject("Surface")), layout, waypoint, spacing);
+
+            Assert.Equal(Enumerable.Range(0, layout.WaypointCount).Select(i => new Vector3(0f, layout.WaypointY(i), layout.WaypointZ(i))), waypoint.mypoint.Select(p => p.Position));
+        }
     }
 
     [Fact]

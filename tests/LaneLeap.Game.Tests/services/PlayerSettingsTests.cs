@@ -70,6 +70,7 @@ public class PlayerSettingsTests
         { "a key given as a number", "\"Jump\": [\"Space\", \"K\"]", "\"Jump\": [\"Space\", \"20\"]" },
         { "the overlay's key", "\"Jump\": [\"Space\", \"K\"]", "\"Jump\": [\"Space\", \"F3\"]" },
         { "an action left out", ", \"Screenshot\": [\"C\", null]", "" },
+        { "an action with no key", "\"Jump\": [\"Space\", \"K\"]", "\"Jump\": [null, null]" },
         { "one slot only", "\"Jump\": [\"Space\", \"K\"]", "\"Jump\": [\"Space\"]" },
         { "a cut-off file", "\"controls\"", "\"contr" },
     };
@@ -87,7 +88,7 @@ public class PlayerSettingsTests
 
         var settings = PlayerSettings.Load(runtime);
 
-        Assert.True(log.WarningCount > 0, damage + ": no warning");
+        Assert.True(log.WarningCount == 1, $"{damage}: {log.WarningCount} warnings");
         bool whole = damage == "a cut-off file";
         bool audio = whole || damage.StartsWith("music", StringComparison.Ordinal) || damage.StartsWith("effects", StringComparison.Ordinal);
         bool camera = whole || damage.StartsWith("shake", StringComparison.Ordinal);

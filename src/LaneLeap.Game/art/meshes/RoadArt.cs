@@ -61,20 +61,25 @@ public static class RoadArt
     public static RoadBlockMeshes BuildBlock(RoadBlockKind kind, float length = DefaultLength, int segments = DefaultSegments) =>
         BuildBlock(Profile(kind, length), segments);
 
-    public static RoadBlockMeshes BuildBlock(float length, Func<float, float> heightAtZ, int segments, bool bridge = false) =>
-        BuildBlock(new RoadProfile(bridge ? RoadBlockKind.Bridge : RoadBlockKind.Flat, length, heightAtZ), segments);
+    public static RoadBlockMeshes BuildBlock(float length, Func<float, float> heightAtZ, int segments, bool bridge = false, float[]? bends = null) =>
+        BuildBlock(new RoadProfile(bridge ? RoadBlockKind.Bridge : RoadBlockKind.Flat, length, heightAtZ), segments, bends);
 
-    public static RoadBlockMeshes BuildBlock(RoadProfile profile, int segments)
+    /// <param name="bends">
+    /// Where the profile may bend, when it is straight in between (a road laid through waypoints):
+    /// the markings and kerbs are cut there and nowhere else, so they lie exactly on it. Else at the even samples.
+    /// </param>
+    public static RoadBlockMeshes BuildBlock(RoadProfile profile, int segments, float[]? bends = null)
     {
         if (segments < 1) throw new ArgumentOutOfRangeException(nameof(segments), segments, "A road block needs at least one segment.");
         var zs = Samples(profile.Length, segments);
+        var cuts = bends ?? zs;
         string name = profile.Kind.ToString().ToLowerInvariant();
         bool bridge = profile.Kind == RoadBlockKind.Bridge;
         return new RoadBlockMeshes(
             profile,
             BuildAsphalt(profile, zs).Build($"road.{name}.asphalt"),
-            BuildMarkings(profile, zs).Build($"road.{name}.markings"),
-            UnseenFaces.Drop(BuildKerbs(profile, zs, bridge).Build($"road.{name}.kerbs")),
+            BuildMarkings(profile, cuts).Build($"road.{name}.markings"),
+            UnseenFaces.Drop(BuildKerbs(profile, cuts, bridge).Build($"road.{name}.kerbs")),
             bridge ? UnseenFaces.Drop(BuildBridge(profile, zs).Build($"road.{name}.structure")) : null);
     }
 

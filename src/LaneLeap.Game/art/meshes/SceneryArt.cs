@@ -85,7 +85,8 @@ public static class SceneryArt
     }
 
     /// <summary>A hot-air balloon around the origin: basket bottom at y = 0, about 4 tall. Spins about y.</summary>
-    public static Mesh BuildBalloon(int variant = 0)
+    /// <param name="far">Leaves out the ropes, a hair thinner than a pixel from past the near detail's distance.</param>
+    public static Mesh BuildBalloon(int variant = 0, bool far = false)
     {
         var schemes = new[]
         {
@@ -104,7 +105,7 @@ public static class SceneryArt
         b.Lathe(Vector3.Zero, envelope, 12, (ring, seg) => ring == envelope.Length - 2 ? c : seg % 2 == 0 ? a : c);
         b.Box(new Vector3(0, 0.2f, 0), new Vector3(0.5f, 0.4f, 0.5f), ArtPalette.Wood);
         b.Box(new Vector3(0, 0.42f, 0), new Vector3(0.56f, 0.05f, 0.56f), ArtPalette.Bark);
-        for (int i = 0; i < 4; i++)
+        for (int i = 0; i < 4 && !far; i++)
         {
             float ang = MathF.PI * 0.25f + MathF.PI * 0.5f * i;
             var foot = new Vector3(MathF.Cos(ang) * 0.24f, 0.42f, MathF.Sin(ang) * 0.24f);
@@ -112,7 +113,7 @@ public static class SceneryArt
             b.Cylinder((foot + top) * 0.5f, top - foot, 0.015f, Vector3.Distance(foot, top), 4, ArtPalette.Bark, ArtPalette.Bark);
         }
         b.Cone(new Vector3(0, 0.7f, 0), 0.12f, 0.3f, 6, ArtPalette.Indicator);
-        return b.Build($"balloon.{variant}");
+        return b.Build(far ? $"balloon.{variant}.far" : $"balloon.{variant}");
     }
 
     /// <summary>
