@@ -52,6 +52,8 @@ public sealed class CombinTwoeMission : MissionController
         _SortSecondmission = Ssortdis;
         _Firsttarget = MathF.Round(CoverdistanceMission1);
         _Secondtarget = MathF.Round(CoverdistanceMission2);
+        // Made with the mission, before its run: the label's first write while playing allocates nothing.
+        _labelChars = new char[PairRoom(Fsortdis, Ssortdis)];
     }
 
     /// <summary>Takes both goal kinds from the record and sets up both goals.</summary>

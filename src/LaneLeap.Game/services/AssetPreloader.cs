@@ -26,6 +26,8 @@ public sealed class AssetPreloader : Component, IUpdate
         _loading = GameAssets.BeginLoading();
         _drawing = ShopSetup.BeginDrawing();
         _painting = Task.Run(static () => InterfaceArt.Shared);
+        // Its first opening loads SQLite and may create the file: tens of milliseconds better spent here.
+        if (Runtime.Services.TryGet<LeaderboardStore>(out var leaderboard)) _ = Task.Run(leaderboard.Open);
     }
 
     public void Update()

@@ -32,8 +32,11 @@ public sealed class LeaderboardStore : IDisposable
     private readonly bool _inMemory;
     private readonly Func<DateTimeOffset> _clock;
     private readonly Action<string> _warn;
+    // The start-up screen opens the database on a worker while the game scene may ask for it too.
+    private readonly object _gate = new();
     private SqliteConnection? _connection;
     private bool _failed;
+    private bool _disposed;
 
     public LeaderboardStore(string dataFolder, Func<DateTimeOffset> clock, Action<string> warn)
         : this(System.IO.Path.Combine(dataFolder, FileName), false, clock, warn)
@@ -57,8 +60,13 @@ public sealed class LeaderboardStore : IDisposable
     /// <summary>Opens the database, creating it on first use. True when the leaderboard can be used.</summary>
     public bool Open()
     {
+        lock (_gate) return OpenLocked();
+    }
+
+    private bool OpenLocked()
+    {
         if (_connection is not null) return true;
-        if (_failed) return false;
+        if (_failed || _disposed) return false;
         SqliteConnection? connection = null;
         try
         {
@@ -161,7 +169,11 @@ public sealed class LeaderboardStore : IDisposable
 
     public void Dispose()
     {
-        _connection?.Dispose();
-        _connection = null;
+        lock (_gate)
+        {
+            _disposed = true;
+            _connection?.Dispose();
+            _connection = null;
+        }
     }
 }

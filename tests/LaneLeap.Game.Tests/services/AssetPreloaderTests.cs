@@ -1,6 +1,7 @@
 using LaneLeap.Engine.Rendering;
 using LaneLeap.Game.Art;
 using LaneLeap.Game.Scene;
+using LaneLeap.Game.Services;
 using LaneLeap.TestKit;
 
 namespace LaneLeap.Game.Tests.Services;
@@ -40,5 +41,23 @@ public class AssetPreloaderTests
         Assert.Equal("Startup", game.Scene.Name);
         Assert.Superset(new HashSet<Texture>(icons.Concat(pictures)), queued);
         Assert.DoesNotContain(InterfaceArt.Shared.IndicatorRoad, queued);
+    }
+
+    [Fact]
+    public async Task The_start_up_screen_opens_the_leaderboard_and_the_game_scene_signs_in_to_it()
+    {
+        using var game = TestGame.Game(firstScene: GameScenes.Startup);
+        var store = game.Runtime.Services.Get<LeaderboardStore>();
+        game.Step();
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!store.IsOpen && waited.Elapsed < TimeSpan.FromSeconds(30)) await Task.Delay(10);
+        Assert.Equal("Startup", game.Scene.Name);
+        Assert.True(store.IsOpen, "the leaderboard was not opened during the start-up screen");
+
+        game.StepSeconds(SceneTuning.Startup.Seconds + 0.5);
+
+        Assert.Equal("Game", game.Scene.Name);
+        Assert.Contains(game.Log.Lines, line => line.Contains(LeaderboardHandler.LoginSucceeded, StringComparison.Ordinal));
+        Assert.True(File.Exists(store.Path));
     }
 }
