@@ -26,6 +26,12 @@ public sealed class InputActions
     /// <summary>The keys of each action; the player may change them.</summary>
     public KeyBindings Keys { get; } = new();
 
+    /// <summary>
+    /// Set while a key is being chosen for an action: keys press no action then, so the key chosen
+    /// (mapped in the frame it completes the choice, before the choosing screen sees it) fires nothing.
+    /// </summary>
+    public bool KeysCaptured { get; set; }
+
     private readonly bool[] _held = new bool[(int)GameAction.Count];
     private readonly bool[] _pressedThisFrame = new bool[(int)GameAction.Count];
     private readonly bool[] _pending = new bool[(int)GameAction.Count];
@@ -68,7 +74,7 @@ public sealed class InputActions
                 var key = Keys[(GameAction)action, slot];
                 if (key == Key.None) continue;
                 if (input.GetKey(key)) _held[action] = true;
-                if (input.GetKeyDown(key)) _pressedThisFrame[action] = true;
+                if (input.GetKeyDown(key) && !KeysCaptured) _pressedThisFrame[action] = true;
             }
         }
         for (int i = 0; i < ButtonBindings.Length; i++)

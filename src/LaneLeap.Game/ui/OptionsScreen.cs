@@ -9,7 +9,8 @@ namespace LaneLeap.Game.UI;
 /// <summary>
 /// The desktop options: music and effects volumes (heard at once), screen shake, fullscreen, and
 /// the keys of every action. A key slot clicked waits for the next key pressed; Esc cancels. A key
-/// that already drives another action swaps with the slot's old key, and the status line says so.
+/// that already drives another action swaps with the slot's old key, and the status line says so; an
+/// action's only key stays with it. While a slot waits, keys drive no action.
 /// What changed is written to the settings file when the screen closes (or the game quits).
 /// </summary>
 public sealed class OptionsScreen : Component, IUpdate
@@ -40,7 +41,7 @@ public sealed class OptionsScreen : Component, IUpdate
 
     protected override void OnEnable()
     {
-        _waiting = -1;
+        SetWaiting(-1);
         Music?.SetValueWithoutNotify(Settings.MusicVolume);
         Effects?.SetValueWithoutNotify(Settings.EffectsVolume);
         ShowKeys();
@@ -49,7 +50,7 @@ public sealed class OptionsScreen : Component, IUpdate
 
     protected override void OnDisable()
     {
-        _waiting = -1;
+        SetWaiting(-1);
         SaveIfChanged();
     }
 
@@ -105,21 +106,21 @@ public sealed class OptionsScreen : Component, IUpdate
     /// <summary>The slot waits for the next key; another slot clicked meanwhile takes over the wait.</summary>
     public void BeginRebind(GameAction action, int slot)
     {
-        _waiting = Slot(action, slot);
+        SetWaiting(Slot(action, slot));
         ShowKeys();
         SetStatus($"Press a key for {KeyNames.Of(action)}, Esc to cancel");
     }
 
     public void CancelRebind()
     {
-        _waiting = -1;
+        SetWaiting(-1);
         ShowKeys();
         SetStatus(Hint);
     }
 
     public void ResetKeys()
     {
-        _waiting = -1;
+        SetWaiting(-1);
         if (!Settings.Keys.IsDefault) _changed = true;
         Settings.Keys.Reset();
         ShowKeys();
@@ -130,7 +131,7 @@ public sealed class OptionsScreen : Component, IUpdate
     {
         var action = (GameAction)(_waiting / KeyBindings.Slots);
         var outcome = Settings.Keys.Rebind(action, _waiting % KeyBindings.Slots, key);
-        _waiting = -1;
+        SetWaiting(-1);
         if (outcome.Result is RebindResult.Bound or RebindResult.Swapped) _changed = true;
         ShowKeys();
         SetStatus(Describe(outcome, action));
@@ -176,6 +177,13 @@ public sealed class OptionsScreen : Component, IUpdate
         settings = PlayerSettings.Load(Runtime);
         Runtime.Services.Register(settings);
         return settings;
+    }
+
+    // While a slot waits, the keys drive nothing: the key pressed for it must not also jump, pause or take a shot.
+    private void SetWaiting(int slot)
+    {
+        _waiting = slot;
+        Runtime.Input.Actions.KeysCaptured = slot >= 0;
     }
 
     private static int Slot(GameAction action, int slot) => (int)action * KeyBindings.Slots + slot;

@@ -139,6 +139,44 @@ public class PlayerSettingsTests
         return camera.Transform.Position;
     }
 
+    /// <summary>Every action pressed in any frame since it was made.</summary>
+    private sealed class ActionProbe : Component, IUpdate
+    {
+        public readonly List<GameAction> Fired = new();
+
+        public void Update()
+        {
+            for (var action = (GameAction)0; action < GameAction.Count; action++)
+                if (Runtime.Input.Actions.PressedThisFrame(action)) Fired.Add(action);
+        }
+    }
+
+    public static TheoryData<string, GameAction, int, Key> WaitingPresses => new()
+    {
+        { "a key moving within its action", GameAction.Screenshot, 1, Key.C },
+        { "a key moving from another action", GameAction.Jump, 1, Key.A },
+        { "a key refused as another action's only one", GameAction.Screenshot, 1, Key.Space },
+        { "Esc cancelling the wait", GameAction.Pause, 1, Key.Escape },
+    };
+
+    [Theory]
+    [MemberData(nameof(WaitingPresses))]
+    public void The_key_pressed_for_a_waiting_slot_fires_no_action_and_the_next_press_does(string press, GameAction action, int slot, Key key)
+    {
+        using var game = TestGame.Game();
+        var screen = OpenOptions(game);
+        var probe = game.Do(() => game.Runtime.CreateObject("Probe").AddComponent<ActionProbe>());
+        game.Do(() => screen.BeginRebind(action, slot));
+
+        game.Press(key);
+        Assert.True(probe.Fired.Count == 0, $"{press}: {string.Join(", ", probe.Fired)} fired");
+        Assert.False(game.Runtime.App.ScreenshotRequested, press);
+
+        game.Press(key);
+        Assert.True(game.Runtime.Input.Actions.Keys.TryFind(key, out var bound, out _));
+        Assert.Equal([bound], probe.Fired);
+    }
+
     [Fact]
     public void A_slot_waits_for_a_key_Esc_cancels_and_a_key_from_another_action_moves_over()
     {
