@@ -39,6 +39,7 @@ public sealed class TitleCardArt
             dashes.Box(new Vector3(0f, 0.012f, z + DashLength * 0.5f), new Vector3(0.16f, 0.02f, DashLength), white, skipBottom: true);
         Dashes = dashes.Build("title dashes");
         Car = PlayerCarArt.Build(0);
+        Shadow = ShadowArt.Blob();
     }
 
     public static TitleCardArt Shared => Instance.Value;
@@ -46,4 +47,6 @@ public sealed class TitleCardArt
     public Mesh Ground { get; }
     public Mesh Dashes { get; }
     public CarModel Car { get; }
+    /// <summary>The game's soft round shadow, for under the title car.</summary>
+    public Mesh Shadow { get; }
 }

@@ -74,6 +74,17 @@ public static class StartupSceneBuilder
         car.AddMeshChild("Paint", art.Car.Body, materials.Painted);
         car.AddMeshChild("Wheels", art.Car.Wheels, materials.Painted);
         car.AddMeshChild("Lamps", art.Car.Lamps, materials.Lamp);
+        AddShadow(car, art, materials);
+    }
+
+    // The game's soft shadow under the title car; it also has the GL ready for blending before the game scene's first frame.
+    private static void AddShadow(SceneObject car, TitleCardArt art, ArtMaterials materials)
+    {
+        var (bodyMin, bodyMax) = art.Car.Body.Bounds;
+        float bottom = MathF.Min(bodyMin.Y, art.Car.Wheels.Bounds.Min.Y);
+        var shadow = car.AddMeshChild("Shadow", art.Shadow, materials.Shadow).Owner;
+        shadow.Transform.LocalPosition = new Vector3((bodyMin.X + bodyMax.X) * 0.5f, bottom + ShadowTuning.Lift / WorldGeometry.Scale, (bodyMin.Z + bodyMax.Z) * 0.5f);
+        shadow.Transform.LocalScale = new Vector3((bodyMax.X - bodyMin.X) * 0.5f * ShadowTuning.Spread, 1f, (bodyMax.Z - bodyMin.Z) * 0.5f * ShadowTuning.Spread);
     }
 
     private static void BuildCard(LaneLeap.Engine.Scenes.Scene scene)

@@ -34,12 +34,19 @@ public class AssetPreloaderTests
         game.Step();
         var pictures = await ShopSetup.BeginDrawing().WaitAsync(TimeSpan.FromSeconds(60));
         var icons = await Task.Run(static () => InterfaceArt.Shared.Icons()).WaitAsync(TimeSpan.FromSeconds(60));
-        game.Step(2);
+        // The preloader's own tasks may finish a little after the test's: it queues on the frame it sees them done.
+        var expected = new HashSet<Texture>(icons.Concat(pictures), ReferenceEqualityComparer.Instance);
         var queued = new HashSet<Texture>(ReferenceEqualityComparer.Instance);
-        while (game.Runtime.Rendering.TryTakeInterfacePreload(out var texture)) queued.Add(texture);
+        // Well inside the start-up screen's 300 frames, with time between them for a busy machine.
+        for (int frame = 0; frame < 240 && !queued.IsSupersetOf(expected); frame++)
+        {
+            game.Step();
+            while (game.Runtime.Rendering.TryTakeInterfacePreload(out var texture)) queued.Add(texture);
+            if (!queued.IsSupersetOf(expected)) Thread.Sleep(25);
+        }
 
         Assert.Equal("Startup", game.Scene.Name);
-        Assert.Superset(new HashSet<Texture>(icons.Concat(pictures)), queued);
+        Assert.Superset(expected, queued);
         Assert.DoesNotContain(InterfaceArt.Shared.IndicatorRoad, queued);
     }
 
