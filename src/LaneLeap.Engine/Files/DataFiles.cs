@@ -96,11 +96,7 @@ public static class DataFiles
     /// <summary>Opens a regular file for appending, creating it when missing; a link or a special file is refused.</summary>
     public static FileStream OpenForAppending(string path)
     {
-        if (!LinuxFiles.Supported)
-        {
-            RefuseLink(path);
-            return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-        }
+        if (!LinuxFiles.Supported) return OpenForAppendingManaged(path);
         var handle = LinuxFiles.OpenForAppending(path, out int error);
         if (handle.IsInvalid) throw new IOException(DescribeOpenError(error, "opened"));
         if (!LinuxFiles.IsRegular(handle, out _))
@@ -109,6 +105,22 @@ public static class DataFiles
             throw new IOException("it is not a regular file");
         }
         return new FileStream(handle, FileAccess.Write);
+    }
+
+    /// <summary>
+    /// Off Linux: what the file system tells of the file is checked before opening it (a link, a folder or a
+    /// device is refused), and what was opened must be able to seek, as only a file can. A FIFO nothing reads
+    /// still blocks the opening there: no portable check tells it from a file beforehand.
+    /// </summary>
+    internal static FileStream OpenForAppendingManaged(string path)
+    {
+        RefuseLink(path);
+        const FileAttributes NotAFile = FileAttributes.Directory | FileAttributes.Device | FileAttributes.ReparsePoint;
+        if ((File.Exists(path) || Directory.Exists(path)) && (File.GetAttributes(path) & NotAFile) != 0) throw new IOException("it is not a regular file");
+        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        if (stream.CanSeek) return stream;
+        stream.Dispose();
+        throw new IOException("it is not a regular file (a FIFO or a device)");
     }
 
     /// <summary>Flushes the folder holding <paramref name="path"/>, where the platform allows it.</summary>

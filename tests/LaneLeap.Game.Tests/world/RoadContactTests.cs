@@ -29,7 +29,9 @@ public class RoadContactTests
         Assert.NotEmpty(bodies);
         var depths = new List<float>();
         var kinds = new HashSet<string>();
-        int jumps = 0, rolls = 0;
+        // What the car did, not what was pressed: its jumps leave the ground, its lane changes raise a turn flag.
+        int jumps = 0, laneChanges = 0;
+        var (grounded, turning) = (true, (false, false));
         for (int frame = 0; frame < 2000; frame++)
         {
             if (frame % 100 == 0) world.Do(() => { Carcuntroller.Instance.lifereset(); Carcuntroller.Instance.resetfualfunc(); });
@@ -40,10 +42,12 @@ public class RoadContactTests
                 world.Input.SetKey(key, true);
                 world.Step(2);
                 world.Input.SetKey(key, false);
-                if (key == Key.Space) jumps++;
-                else rolls++;
             }
             world.Step();
+            var (nowGrounded, nowTurning) = world.Do(() => (Carcuntroller.Instance.isground, (Carcuntroller.Instance.leftbool, Carcuntroller.Instance.rightbool)));
+            if (grounded && !nowGrounded) jumps++;
+            if (nowTurning.Item1 && !turning.Item1 || nowTurning.Item2 && !turning.Item2) laneChanges++;
+            (grounded, turning) = (nowGrounded, nowTurning);
             if (frame < 30) continue;
             float depth = world.Do(() => Depth(bodies, kinds));
             if (float.IsNaN(depth)) continue;
@@ -52,7 +56,7 @@ public class RoadContactTests
         depths.Sort();
         Assert.Contains("RoadBlock1", kinds);
         Assert.Contains("RoadBlock2", kinds);
-        Assert.True(jumps > 10 && rolls > 10);
+        Assert.True(jumps > 10 && laneChanges > 10, $"the car jumped {jumps} times and changed lane {laneChanges} times");
         Assert.True(world.Do(() => Carcuntroller.Instance.highflipcount + Carcuntroller.Instance.sideflipcount) > 0, "no manoeuvre was driven");
         float median = depths[depths.Count / 2];
         Assert.True(median <= Tolerance, $"the car's typical frame is {median:0.0000} into the road (worst {depths[^1]:0.0000}, {depths.Count} frames)");
