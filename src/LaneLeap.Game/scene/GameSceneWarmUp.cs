@@ -1,4 +1,5 @@
 using LaneLeap.Engine;
+using LaneLeap.Engine.Threading;
 using LaneLeap.Game.Art;
 using LaneLeap.Game.Core;
 using LaneLeap.Game.Services;
@@ -31,6 +32,8 @@ public static class GameSceneWarmUp
         {
             try
             {
+                // The start-up screen's frames come first on a machine with few cores.
+                BackgroundPriority.LowerCurrentThread();
                 Run(NowhereFolder(), static () => _stopping);
                 done.SetResult();
             }
@@ -42,8 +45,6 @@ public static class GameSceneWarmUp
         {
             IsBackground = true,
             Name = "Game scene warm-up",
-            // The start-up screen's frames come first on a machine with few cores.
-            Priority = ThreadPriority.BelowNormal,
         };
         worker.Start();
         return done.Task;

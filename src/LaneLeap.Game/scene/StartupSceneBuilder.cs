@@ -22,7 +22,7 @@ public static class StartupSceneBuilder
         BuildWorld(scene);
         BuildCard(scene);
         scene.CreateObject("Startup").AddComponent<Testscript>().Delay = Tuning.Seconds;
-        scene.CreateObject("Preloader").AddComponent<AssetPreloader>();
+        scene.CreateObject("Preloader").AddComponent<AssetPreloader>().WarmUpDelay = Tuning.WarmUpDelay;
         scene.CreateObject("Screenshots").AddComponent<CaptureScreenShot>();
     }
 

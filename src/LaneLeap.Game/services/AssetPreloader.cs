@@ -20,6 +20,10 @@ public sealed class AssetPreloader : Component, IUpdate
     private bool _iconsQueued;
     private bool _picturesQueued;
     private bool _warmUpChecked;
+    private float _warmUpAt;
+
+    /// <summary>Seconds from queueing the uploads to starting the warm-up, so the two do not share the first frames.</summary>
+    public float WarmUpDelay;
 
     protected override void Start()
     {
@@ -35,6 +39,7 @@ public sealed class AssetPreloader : Component, IUpdate
         QueueMeshes();
         QueueIcons();
         QueuePictures();
+        BeginWarmUp();
         CheckWarmUp();
     }
 
@@ -49,6 +54,12 @@ public sealed class AssetPreloader : Component, IUpdate
             return;
         }
         foreach (var mesh in loading.Result.Meshes()) Runtime.Rendering.Preload(mesh);
+        _warmUpAt = Runtime.Time.UnscaledTime + WarmUpDelay;
+    }
+
+    private void BeginWarmUp()
+    {
+        if (_warmUp is not null || !_meshesQueued || _loading is not { IsCompletedSuccessfully: true } || Runtime.Time.UnscaledTime < _warmUpAt) return;
         _warmUp = GameSceneWarmUp.Begin();
     }
 

@@ -13,6 +13,11 @@ public static class SceneTuning
     public static class Startup
     {
         public const float Seconds = 5f;
+        /// <summary>
+        /// From queueing the uploads to starting the game scene's warm-up: on two cores the first uploads and the
+        /// warm-up's first compiling together held start-up frames past 50 ms.
+        /// </summary>
+        public const float WarmUpDelay = 0.5f;
         public static readonly Color Background = Color.FromHex("#1B2140");
         public static readonly Color Title = Color.FromHex("#FFD23F");
         public static readonly Color Subtitle = Color.FromHex("#E8ECFF");
