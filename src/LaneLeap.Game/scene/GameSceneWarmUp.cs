@@ -69,6 +69,7 @@ public static class GameSceneWarmUp
         frames += Play(runtime, PlayFrames, stop);
         if (stop()) return frames;
         EncodeRecord(runtime);
+        WriteEvents(dataFolder);
         runtime.Scenes.LoadScene(GameScenes.Game);
         frames += Play(runtime, ReloadFrames, stop);
         return frames;
@@ -115,6 +116,14 @@ public static class GameSceneWarmUp
         var bytes = GameDataWriter.Encode(record);
         var culture = System.Globalization.CultureInfo.CurrentCulture;
         GameDataReader.TryDecode(bytes, () => GameData.CreateFirstRun(runtime.App.LocalNow(), culture), out GameData? _, out string? _);
+    }
+
+    // The game scene's first frame writes an event line; never opened, this file keeps its lines in memory.
+    private static void WriteEvents(string dataFolder)
+    {
+        var events = new EventsFile(dataFolder, static () => DateTimeOffset.Now, static _ => { });
+        events.Activation();
+        events.AppEvent(AppEventHandler.Score, AppEventHandler.Score, 0);
     }
 
     private static string NowhereFolder() => Path.Combine(Path.GetTempPath(), "lane-leap-warm-up-" + Guid.NewGuid().ToString("N"), "data");
