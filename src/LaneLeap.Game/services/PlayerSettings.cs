@@ -23,7 +23,7 @@ public sealed class PlayerSettings
     private PlayerSettings(Runtime runtime)
     {
         _runtime = runtime;
-        _document = new SettingsDocument(runtime.DataPath, runtime.Log);
+        _document = new SettingsDocument(runtime.DataPath, runtime.Log, () => runtime.App.LocalNow());
     }
 
     /// <summary>A crash shakes the camera; some players would rather it did not.</summary>

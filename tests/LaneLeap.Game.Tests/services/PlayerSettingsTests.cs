@@ -199,6 +199,12 @@ public class PlayerSettingsTests
         game.Press(Key.F3);
         Assert.Equal(Key.Space, keys[GameAction.Jump, 0]);
 
+        // Left gave A away above: its arrow is all it has left, so it stays.
+        game.Do(() => screen.BeginRebind(GameAction.Screenshot, 1));
+        game.Press(Key.Left);
+        Assert.Equal((Key.Left, Key.None), (keys[GameAction.Left, 0], keys[GameAction.Screenshot, 1]));
+        Assert.Equal("Left is Left's only key", screen.Status!.Text);
+
         game.Press(Key.Escape);
         game.Step(30);
         Assert.False(screen.Owner.ActiveSelf, "Esc with nothing waiting closes the options");
