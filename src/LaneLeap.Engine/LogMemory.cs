@@ -58,8 +58,10 @@ internal sealed class LogMemory
 
     private (int Start, int Length) Line(int index) => _lines[(_oldest + index) % _lines.Length];
 
+    // An empty kept line counts as one character wide: one sitting at the write point must give way,
+    // or it stays oldest forever and the lines after it get overwritten.
     private static bool Overlaps((int Start, int Length) kept, int start, int length) =>
-        kept.Start < start + length && start < kept.Start + kept.Length;
+        kept.Start < start + length && start < kept.Start + Math.Max(kept.Length, 1);
 
     private void DropOldest()
     {

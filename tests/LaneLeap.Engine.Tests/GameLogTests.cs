@@ -91,6 +91,29 @@ public sealed class GameLogTests : IDisposable
         Assert.Equal(1, log.Count(written[^1]));
     }
 
+    /// <summary>An empty line sitting at the write point once made the ring skip its overlap check and overwrite newer lines.</summary>
+    [Fact]
+    public void An_empty_line_at_the_write_point_gives_way_instead_of_newer_lines_being_overwritten()
+    {
+        var ring = new LogMemory(maxLines: 10, maxChars: 10);
+        foreach (var line in new[] { "", "AAAAA", "BBBBB", "CCC" }) ring.Add(line);
+        var kept = new List<string>();
+        for (int i = 0; i < ring.Count; i++) kept.Add(ring[i].ToString());
+        Assert.Equal(["BBBBB", "CCC"], kept);
+
+        var log = new GameLog { WriteToConsole = false };
+        var written = new List<string>();
+        for (int i = 0; i < 8_001; i++)
+        {
+            string text = i == 1_000 ? "" : i.ToString("D6") + new string('x', 58);
+            written.Add(text);
+            log.Info(text);
+        }
+        var lines = log.Lines;
+        Assert.True(lines.Sum(l => l.Length) <= GameLog.MemoryChars);
+        Assert.Equal(written.Skip(written.Count - lines.Count), lines);
+    }
+
     [Fact]
     public void Warnings_and_errors_carry_their_level_in_the_file_but_not_in_memory()
     {
