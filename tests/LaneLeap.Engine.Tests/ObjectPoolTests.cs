@@ -108,6 +108,68 @@ public class ObjectPoolTests
         Assert.Equal(0, secondVisit);
     }
 
+    /// <summary>The scene's own colliders come to life after its pools reserved their bodies and once took them.</summary>
+    [Fact]
+    public void Every_pooled_copy_finds_a_parked_body_though_the_scene_took_some_for_its_own_colliders()
+    {
+        Template? template = null;
+        using var game = TestGame.Custom((scene, _) =>
+        {
+            for (int i = 0; i < 4; i++) scene.CreateObject("wall").AddComponent(new BoxCollider());
+            template = new Template("crate", () =>
+            {
+                var crate = new SceneObject("crate");
+                crate.AddComponent(new BoxCollider());
+                return crate;
+            });
+            new ObjectPool(template, scene.CreateObject("pool")).Warm(3);
+        });
+        var physics = game.Runtime.Physics;
+        game.StepPhysics();
+        Assert.Equal(4, physics.BodyCount);
+        Assert.True(physics.ParkedCount >= 3);
+
+        int made = physics.BodiesMade;
+        using (game.Runtime.MakeCurrent())
+            for (int i = 0; i < 3; i++) game.Runtime.Instantiate(template!, new Vector3(3f * i, 5f, 0f), Quaternion.Identity);
+        game.StepPhysics();
+        Assert.Equal(7, physics.BodyCount);
+        Assert.Equal(made, physics.BodiesMade);
+    }
+
+    /// <summary>Parked bodies wait across reloads: they must not hold the scene they served.</summary>
+    [Fact]
+    public void A_reloaded_scene_is_not_kept_alive_by_the_bodies_it_left_parked()
+    {
+        bool first = true;
+        using var game = TestGame.Custom((scene, _) =>
+        {
+            // The scene after has no bodies: the old ones stay parked, unclaimed.
+            if (!first) return;
+            first = false;
+            var car = scene.CreateObject("car");
+            car.AddComponent<Rigidbody>();
+            car.AddComponent(new BoxCollider());
+            scene.CreateObject("wall").AddComponent(new BoxCollider());
+        });
+        game.StepPhysics();
+        var oldScene = WeakRoots(game);
+        game.Do(() => game.Runtime.Scenes.LoadSceneNow(0));
+        game.StepPhysics();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.All(oldScene, root => Assert.False(root.IsAlive));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static List<WeakReference> WeakRoots(TestGame game)
+    {
+        var roots = new List<WeakReference>();
+        foreach (var root in game.Runtime.Scenes.ActiveScene.Roots) roots.Add(new WeakReference(root));
+        return roots;
+    }
+
     private static SceneObject Visit(TestGame game, Template template, out long allocated)
     {
         var runtime = game.Runtime;

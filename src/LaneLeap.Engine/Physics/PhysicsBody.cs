@@ -61,6 +61,15 @@ internal sealed class PhysicsBody
         Index = -1;
     }
 
+    /// <summary>Parked: lets go of its last owner, so a scene left behind is not kept alive by the body.</summary>
+    public void Forget()
+    {
+        Anchor = null!;
+        Rigidbody = null;
+        Group = null;
+        Watch.Forget();
+    }
+
     public bool IsDynamic => Rigidbody is { IsKinematic: false };
     public bool IsKinematic => Rigidbody is { IsKinematic: true };
 }

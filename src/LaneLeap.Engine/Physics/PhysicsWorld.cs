@@ -39,6 +39,7 @@ public sealed class PhysicsWorld : IDisposable
     // than its last one does not grow its list while playing.
     private readonly List<RigidBodyShape> _roomMakers = new();
     private int _bodiesWanted;
+    private bool _topUpDue;
     private readonly ContactTracker _tracker = new();
     private readonly TriggerScan _triggerScan = new();
     private readonly ContactDelivery _delivery;
@@ -71,6 +72,12 @@ public sealed class PhysicsWorld : IDisposable
     {
         StepCount++;
         ApplyPendingChanges();
+        // The scene's own bodies took parked ones on their first step: the pools' reserve is made whole again.
+        if (_topUpDue)
+        {
+            _topUpDue = false;
+            TopUpParked();
+        }
         if (_world is null) return;
         _tracker.BeginStep();
         PushTransforms(dt);
@@ -258,6 +265,7 @@ public sealed class PhysicsWorld : IDisposable
     private RigidBody CreateJitterBody()
     {
         var jitter = EnsureWorld().CreateRigidBody();
+        BodiesMade++;
         jitter.EndCollide += _tracker.EndCollide;
         return jitter;
     }
@@ -282,6 +290,7 @@ public sealed class PhysicsWorld : IDisposable
             jitter.AngularVelocity = JVector.Zero;
             jitter.MotionType = MotionType.Static;
         }
+        body.Forget();
         _parked.Add(body);
     }
 
@@ -373,6 +382,11 @@ public sealed class PhysicsWorld : IDisposable
     internal void ReserveBodies(int count)
     {
         _bodiesWanted += count;
+        TopUpParked();
+    }
+
+    private void TopUpParked()
+    {
         while (_parked.Count < _bodiesWanted)
         {
             var body = new PhysicsBody(CreateJitterBody(), null!, null);
@@ -384,7 +398,16 @@ public sealed class PhysicsWorld : IDisposable
         }
     }
 
-    internal void BeginScene() => _bodiesWanted = 0;
+    internal void BeginScene()
+    {
+        _bodiesWanted = 0;
+        _topUpDue = true;
+    }
+
+    /// <summary>Bodies made in all, parked or in the world.</summary>
+    internal int BodiesMade { get; private set; }
+
+    internal int ParkedCount => _parked.Count;
 
     private void MakeShapeRoom(RigidBody jitter)
     {

@@ -22,6 +22,12 @@ internal sealed class TransformWatch
         return i != _depth;
     }
 
+    public void Forget()
+    {
+        for (int j = 0; j < _depth; j++) _chain[j] = null;
+        _depth = -1;
+    }
+
     public void Capture(Transform transform)
     {
         int i = 0;
