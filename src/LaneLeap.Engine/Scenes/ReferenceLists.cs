@@ -5,8 +5,15 @@ namespace LaneLeap.Engine.Scenes;
 /// Equals, which for engine objects also weighs destruction: slow on a long list, and a destroyed entry
 /// would match any other destroyed one.
 /// </summary>
-internal static class ReferenceLists
+public static class ReferenceLists
 {
+    public static bool ContainsSame<T>(List<T> list, T item) where T : class
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (ReferenceEquals(list[i], item)) return true;
+        return false;
+    }
+
     public static bool RemoveSame<T>(List<T> list, T item) where T : class
     {
         for (int i = list.Count - 1; i >= 0; i--)

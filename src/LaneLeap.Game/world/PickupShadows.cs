@@ -57,13 +57,13 @@ public sealed class PickupShadows : Component, ILateUpdate
 
     internal void Add(PickupShadow pickup)
     {
-        if (!_pickups.Contains(pickup)) _pickups.Add(pickup);
+        if (!ReferenceLists.ContainsSame(_pickups, pickup)) _pickups.Add(pickup);
     }
 
     /// <summary>A collected pickup goes at the end of the frame, after the shadows were written: write them again, so its shadow never outlasts it.</summary>
     internal void Remove(PickupShadow pickup)
     {
-        if (_pickups.Remove(pickup)) Rewrite();
+        if (ReferenceLists.RemoveSame(_pickups, pickup)) Rewrite();
     }
 
     // Pickups stand still: the mesh (its bounds and its GL buffers) is rewritten only when one moved, came or went.

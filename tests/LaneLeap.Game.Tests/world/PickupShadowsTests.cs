@@ -60,6 +60,34 @@ public class PickupShadowsTests
         AssertBoundsHoldDrawn(mesh, shadows.Count);
     }
 
+    /// <summary>Gone pickups all compare equal to each other: the batch must still tell them apart.</summary>
+    [Fact]
+    public void The_batch_tells_gone_pickups_apart()
+    {
+        using var world = TestGame.GameWithRun();
+        var road = world.Manager<Pathgeneration>();
+        world.Do(() => world.Manager<Gamemanager>().Gamestart = false);
+        world.Do(road.DoPoolingRoad);
+        world.Do(() => road.temppath!.SetActive(true));
+        world.Step();
+        var shadows = world.Scene.FindFirstActive<PickupShadows>()!;
+        var first = road.DimondList[0].GetComponent<PickupShadow>()!;
+        var second = road.DimondList[1].GetComponent<PickupShadow>()!;
+        world.Do(() => world.Runtime.Destroy(first));
+        world.Do(() => world.Runtime.Destroy(second));
+        world.Step();
+        Assert.True(first.IsDestroyed && second.IsDestroyed);
+        int before = shadows.Count;
+
+        // As if their last frame on the road had not ended yet: both are in the batch, then one leaves twice.
+        shadows.Add(first);
+        shadows.Add(second);
+        Assert.Equal(before + 2, shadows.Count);
+        shadows.Remove(second);
+        shadows.Remove(second);
+        Assert.Equal(before + 1, shadows.Count);
+    }
+
     // The bounds are worked out from the blobs, not from the vertices: culling must still see every drawn one.
     private static void AssertBoundsHoldDrawn(Mesh mesh, int count)
     {
