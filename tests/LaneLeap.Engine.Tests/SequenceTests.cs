@@ -148,6 +148,35 @@ public class SequenceTests
         Assert.Equal(55 * 3, routine.Steps);
     }
 
+    /// <summary>A pooled routine's first step runs before its run is known; a routine it asks the pool for must be another one.</summary>
+    [Fact]
+    public void A_pooled_routine_asked_for_from_another_ones_first_step_is_a_different_one()
+    {
+        var (game, host) = Make();
+        using var _ = game;
+        var pool = new RoutinePool<FirstStep>(() => new FirstStep());
+        FirstStep? inner = null;
+        var outer = pool.Free();
+        Assert.NotSame(outer, pool.Free());
+        outer.OnFirst = () => inner = pool.Free();
+        game.Do(() => pool.Start(host, outer));
+        Assert.NotNull(inner);
+        Assert.NotSame(outer, inner);
+    }
+
+    private sealed class FirstStep : IEnumerator
+    {
+        public Action? OnFirst;
+        public object? Current => null;
+        public bool MoveNext()
+        {
+            OnFirst?.Invoke();
+            OnFirst = null;
+            return true;
+        }
+        public void Reset() { }
+    }
+
     private sealed class Countdown : IEnumerator
     {
         private int _left;

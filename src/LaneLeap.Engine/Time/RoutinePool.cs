@@ -13,6 +13,8 @@ public sealed class RoutinePool<T> where T : class, IEnumerator
     private readonly Func<T> _make;
     private readonly List<T> _routines = new();
     private readonly List<Sequence> _runs = new();
+    // Handed out by Free and not yet started: its run is still unknown, so it is not free.
+    private readonly List<bool> _handedOut = new();
 
     public RoutinePool(Func<T> make) => _make = make;
 
@@ -20,10 +22,15 @@ public sealed class RoutinePool<T> where T : class, IEnumerator
     public T Free()
     {
         for (int i = 0; i < _runs.Count; i++)
-            if (!_runs[i].IsRunning) return _routines[i];
+        {
+            if (_handedOut[i] || _runs[i].IsRunning) continue;
+            _handedOut[i] = true;
+            return _routines[i];
+        }
         var routine = _make();
         _routines.Add(routine);
         _runs.Add(default);
+        _handedOut.Add(true);
         return routine;
     }
 
@@ -32,8 +39,10 @@ public sealed class RoutinePool<T> where T : class, IEnumerator
     {
         int index = _routines.IndexOf(routine);
         if (index < 0) throw new ArgumentException("The routine does not belong to this pool.", nameof(routine));
+        // Its first step runs inside StartCoroutine and may ask for another routine: it is still handed out then.
         var run = owner.StartCoroutine(routine);
         _runs[index] = run;
+        _handedOut[index] = false;
         return run;
     }
 }
