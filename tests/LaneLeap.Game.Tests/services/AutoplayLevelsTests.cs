@@ -22,7 +22,8 @@ public class AutoplayLevelsTests
         // A fresh record: power-ups last their first-run time, as for a new player.
         var host = new HeadlessHost(runtime);
         // How long the demo needs depends on its run (a combined pair of long goals may take many
-        // tries), so it plays until every kind is won, within a bound no sound game reaches.
+        // tries), so it plays until every kind is won. It needs 50,000 frames (five checks) today;
+        // the bound, four times that, leaves room for tuning yet ends a broken game in seconds.
         int frames = 0;
         while (frames < MaxFrames && !EveryKindWon(driver))
         {
@@ -37,7 +38,7 @@ public class AutoplayLevelsTests
         Assert.Equal(0, runtime.Log.ErrorCount);
     }
 
-    private const int MaxFrames = 1_200_000;
+    private const int MaxFrames = 200_000;
     private const int FramesBetweenChecks = 10_000;
 
     private static bool EveryKindWon(AutoplayDriver driver)
