@@ -159,8 +159,6 @@ public static class GameSceneBuilder
         pressure.Densest = TrafficTuning.Pressure.Densest;
         pressure.StepSeconds = TrafficTuning.Pressure.StepSeconds;
         PickupSetup.Configure(road, materials);
-        // On the road's own object: a new one would change what a seeded run's state hash covers.
-        road.Owner.AddComponent<PickupHovers>();
         var shadows = scene.CreateObject("PickupShadows").AddComponent<PickupShadows>();
         shadows.Lift = ShadowTuning.Lift;
         shadows.Owner.AddMesh(shadows.Build(ShadowArt.Blob(ShadowArt.SmallSegments), PickupTuning.ShadowCapacity), materials.Art.Shadow);

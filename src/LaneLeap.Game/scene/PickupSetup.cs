@@ -3,13 +3,14 @@ using LaneLeap.Game.World;
 
 namespace LaneLeap.Game.Scene;
 
-/// <summary>Gives the road generator the pickups it places, each from a pool built with the scene.</summary>
+/// <summary>Gives the road generator the pickups it places, each from a pool built with the scene, and the pass that turns them.</summary>
 public static class PickupSetup
 {
     public const string PoolName = "PickupPool";
 
     public static void Configure(Pathgeneration road, WorldMaterials materials)
     {
+        road.Owner.AddComponent<PickupHovers>();
         var holder = road.Owner.AddChild(new SceneObject(PoolName));
         road.Fual = Pooled(PickupTemplates.FuelCan(materials), holder, road, PickupTuning.PooledPickupsEach);
         road.ShieldPOwerup = Pooled(PickupTemplates.Shield(materials), holder, road, PickupTuning.PooledPickupsEach);
