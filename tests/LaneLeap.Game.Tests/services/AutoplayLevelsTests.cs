@@ -10,32 +10,19 @@ public class AutoplayLevelsTests
     [Fact]
     public void The_demo_player_wins_levels_of_every_kind_through_go_and_next_mission()
     {
-        using var folder = new ScratchFolder();
-        const int seed = 2;
-        var driver = new AutoplayDriver(seed);
-        using var runtime = GameSetup.CreateRuntime(new GameOptions
-        {
-            DataFolder = folder, Seed = seed, Input = driver, LogToConsole = false, LogToFile = false,
-            // Every game over straight to PLAY AGAIN: no revive offers or ads stretch the levels.
-            ThrowOnComponentError = true, Offline = true,
-        });
         // A fresh record: power-ups last their first-run time, as for a new player.
-        var host = new HeadlessHost(runtime);
+        using var demo = new OfflineDemo(seed: 2);
+        var driver = demo.Driver;
         // How long the demo needs depends on its run (a combined pair of long goals may take many
         // tries), so it plays until every kind is won. It needs 50,000 frames (five checks) today;
         // the bound, four times that, leaves room for tuning yet ends a broken game in seconds.
-        int frames = 0;
-        while (frames < MaxFrames && !EveryKindWon(driver))
-        {
-            host.Step(FramesBetweenChecks);
-            frames += FramesBetweenChecks;
-        }
-        runtime.Quit();
+        int frames = demo.PlayUntil(() => EveryKindWon(driver), MaxFrames, FramesBetweenChecks);
+        demo.Runtime.Quit();
 
         string summary = driver.Summary(frames);
         foreach (var kind in Enum.GetValues<Missiontype>())
             Assert.True(driver.LevelsWonOf(kind) > 0, $"no {kind} level won; {summary}");
-        Assert.Equal(0, runtime.Log.ErrorCount);
+        Assert.Equal(0, demo.Runtime.Log.ErrorCount);
     }
 
     private const int MaxFrames = 200_000;

@@ -49,22 +49,11 @@ public class AutoplaySoakTests
     [Fact]
     public void Without_a_network_the_demo_player_is_never_offered_a_revive_and_plays_again_after_each_game_over()
     {
-        using var folder = new ScratchFolder();
-        const int seed = 1;
-        var driver = new AutoplayDriver(seed);
-        using var runtime = GameSetup.CreateRuntime(new GameOptions
-        {
-            DataFolder = folder, Seed = seed, Input = driver, LogToConsole = false, LogToFile = false,
-            ThrowOnComponentError = true, Offline = true,
-        });
+        using var demo = new OfflineDemo(seed: 1);
+        var driver = demo.Driver;
+        var runtime = demo.Runtime;
         // When the game overs come depends on the run: play until a few have led to a new game.
-        var host = new HeadlessHost(runtime);
-        int frames = 0;
-        while (frames < MaxFramesForGamesAgain && runtime.Scenes.LoadCount <= GamesAgain)
-        {
-            host.Step(1_000);
-            frames += 1_000;
-        }
+        int frames = demo.PlayUntil(() => runtime.Scenes.LoadCount > GamesAgain, MaxFramesForGamesAgain, 1_000);
 
         string summary = driver.Summary(frames);
         Assert.True(runtime.Scenes.LoadCount > GamesAgain, summary);

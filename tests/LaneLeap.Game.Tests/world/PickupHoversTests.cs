@@ -11,11 +11,7 @@ public class PickupHoversTests
     public void Every_pickup_on_the_road_turns_each_frame_and_a_collected_one_leaves_the_rest_turning()
     {
         using var world = TestGame.GameWithRun();
-        var road = world.Manager<Pathgeneration>();
-        world.Do(() => world.Manager<Gamemanager>().Gamestart = false);
-        world.Do(road.DoPoolingRoad);
-        world.Do(() => road.temppath!.SetActive(true));
-        world.Step();
+        var road = LaidBlock.LayOneInPlay(world);
         var hovers = world.Scene.FindFirstActive<PickupHovers>()!;
         Assert.True(road.DimondList.Count >= 2, "a diamond listed after the one collected");
         Assert.Equal(Enabled(world), hovers.Count);

@@ -65,11 +65,7 @@ public class PickupShadowsTests
     public void The_batch_tells_gone_pickups_apart()
     {
         using var world = TestGame.GameWithRun();
-        var road = world.Manager<Pathgeneration>();
-        world.Do(() => world.Manager<Gamemanager>().Gamestart = false);
-        world.Do(road.DoPoolingRoad);
-        world.Do(() => road.temppath!.SetActive(true));
-        world.Step();
+        var road = LaidBlock.LayOneInPlay(world);
         var shadows = world.Scene.FindFirstActive<PickupShadows>()!;
         var first = road.DimondList[0].GetComponent<PickupShadow>()!;
         var second = road.DimondList[1].GetComponent<PickupShadow>()!;
