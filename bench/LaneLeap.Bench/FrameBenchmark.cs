@@ -21,27 +21,33 @@ public static class FrameBenchmark
     // Long enough for the car to pass every pooled road block once: the physics engine sizes its
     // per-body contact lists on first touch.
     public const int DefaultWarmup = 12_000;
+    // The runtime compiles hot code again, optimised, a few seconds of wall time after it first runs:
+    // in the game that happens on the start-up screen. At thousands of frames a second the frame
+    // count alone ends the warm-up before it has, and the figures would be the unoptimised code's.
+    public const double DefaultWarmupSeconds = 5;
 
     public static int Run(string[] args)
     {
         int frames = DefaultFrames, warmup = DefaultWarmup, seed = 1;
+        double warmupSeconds = DefaultWarmupSeconds;
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
-            int value = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+            double value = double.Parse(args[i + 1], CultureInfo.InvariantCulture);
             switch (args[i])
             {
-                case "--frames": frames = value; break;
-                case "--warmup": warmup = value; break;
-                case "--seed": seed = value; break;
-                default: Console.Error.WriteLine($"Unknown option {args[i]}; use --frames N --warmup N --seed N."); return 2;
+                case "--frames": frames = (int)value; break;
+                case "--warmup": warmup = (int)value; break;
+                case "--warmup-seconds": warmupSeconds = value; break;
+                case "--seed": seed = (int)value; break;
+                default: Console.Error.WriteLine($"Unknown option {args[i]}; use --frames N --warmup N --warmup-seconds S --seed N."); return 2;
             }
         }
-        var result = Measure(frames, warmup, seed);
+        var result = Measure(frames, warmup, warmupSeconds, seed);
         Console.WriteLine(result.Report());
         return 0;
     }
 
-    public static FrameBenchmarkResult Measure(int frames, int warmup, int seed)
+    public static FrameBenchmarkResult Measure(int frames, int warmup, double warmupSeconds, int seed)
     {
         string dataFolder = Path.Combine(Path.GetTempPath(), "lane-leap-bench-" + Environment.ProcessId);
         using var runtime = GameSetup.CreateRuntime(new GameOptions
@@ -59,7 +65,7 @@ public static class FrameBenchmark
         host.Step();
         // Measure driving, not the main screen: start the run as the play control does.
         using (runtime.MakeCurrent()) runtime.Scenes.ActiveScene.FindFirstActive<MainScreen>()!.PlayThrough();
-        host.Step(warmup);
+        WarmUp(runtime, host, warmup, warmupSeconds);
 
         var kinds = new[]
         {
@@ -97,5 +103,17 @@ public static class FrameBenchmark
         double p99 = FrameKindStats.AtFraction(ticks, 0.99) * toMicros;
         double fps = frames / (elapsed / (double)Stopwatch.Frequency);
         return new FrameBenchmarkResult(frames, fps, mean, median, p99, cpuMean, allocated, kinds);
+    }
+
+    /// <summary>At least <paramref name="frames"/> frames and at least <paramref name="seconds"/> of wall time, the run kept going.</summary>
+    private static void WarmUp(Runtime runtime, HeadlessHost host, int frames, double seconds)
+    {
+        var probe = new FrameProbe(runtime);
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < frames || Stopwatch.GetElapsedTime(start).TotalSeconds < seconds; i++)
+        {
+            probe.Before();
+            host.Step();
+        }
     }
 }
