@@ -56,6 +56,7 @@ internal sealed class GameRun : IFrameRecorder
                 WindowHeight = options.Height,
                 Antialiasing = options.Antialiasing,
                 Recorder = run,
+                ScreenshotPath = options.Screenshot,
             });
             if (host.Run() != IHost.ExitOk) throw new InvalidOperationException("The game's window did not open.");
             run.Antialiased = host.Antialiased;
