@@ -4,7 +4,7 @@ using LaneLeap.Engine.Raylib;
 namespace LaneLeap.RenderBench;
 
 /// <summary>The render benchmark's few options, each "--name value".</summary>
-internal sealed record BenchOptions(int Frames, int WarmUp, double WarmUpSeconds, int Width, int Height, int Seed, AntialiasingMode Antialiasing, string? Screenshot = null)
+internal sealed record BenchOptions(int Frames, int WarmUp, double WarmUpSeconds, int Width, int Height, int Seed, AntialiasingMode Antialiasing, string? Screenshot = null, string? FrameFile = null)
 {
     // The runtime recompiles hot code optimised only after a few seconds of wall time; a frame
     // count alone can end the warm-up first, and the figures would be the first compiled code's.
@@ -25,6 +25,7 @@ internal sealed record BenchOptions(int Frames, int WarmUp, double WarmUpSeconds
                 "--height" => o with { Height = Whole(args[i], value, 64) },
                 "--seed" => o with { Seed = Whole(args[i], value, int.MinValue) },
                 "--screenshot" => o with { Screenshot = value.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? value : throw new ArgumentException($"--screenshot takes a file name ending in .png, not '{value}'.") },
+                "--frame-file" => o with { FrameFile = value },
                 "--antialias" => o with { Antialiasing = Enum.TryParse<AntialiasingMode>(value, true, out var mode) ? mode : throw new ArgumentException($"--antialias takes auto, on or off, not '{value}'.") },
                 _ => throw new ArgumentException($"Unknown option '{args[i]}'."),
             };

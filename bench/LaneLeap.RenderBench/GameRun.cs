@@ -71,6 +71,8 @@ internal sealed class GameRun : IFrameRecorder
 
     public FrameSummary Summarise() => _log.Summarise();
 
+    public void WriteFrames(string path) => _log.Write(path, FirstCountedFrame);
+
     public void Record(in FrameSample sample)
     {
         if (_runtime.Scenes.ActiveScene.Name != GameSceneName) return;
