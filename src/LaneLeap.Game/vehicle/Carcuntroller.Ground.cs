@@ -17,7 +17,7 @@ public sealed partial class Carcuntroller
     /// through the waypoints, which lie on the surface, so such a car is put back onto it and its fall
     /// stops there. The few millimetres the contact itself gives are left to it, and hidden when drawn.
     /// </summary>
-    private Vector3 KeepOnRoad(List<Transform?> waypoints, Vector3 position)
+    private Vector3 KeepOnRoad(WaypointList waypoints, Vector3 position)
     {
         if (RoadHeightAt(waypoints, position.Z) is not { } road || position.Y >= road - LandingSink) return position;
         position.Y = road;
@@ -57,7 +57,7 @@ public sealed partial class Carcuntroller
     }
 
     /// <summary>Height of the road's line at <paramref name="z"/>, on the stretch between the waypoints around it.</summary>
-    private float? RoadHeightAt(List<Transform?> waypoints, float z)
+    private float? RoadHeightAt(WaypointList waypoints, float z)
     {
         if (waypoints[path] is not { } ahead) return null;
         var b = ahead.Position;

@@ -30,8 +30,8 @@ public sealed partial class Pathgeneration : GenericS<Pathgeneration>, IUpdate
     public List<SceneObject> OriginalRoadList = new();
     public SceneObject? temppath;
     public SceneObject? pathperant;
-    /// <summary>Sized for hours of driving, so appending never reallocates mid-run.</summary>
-    public List<Transform?> waypointlist = new(WaypointCapacity);
+    /// <summary>Holds the stretch on the road; emptied slots are reused, so appending never reallocates mid-run.</summary>
+    public WaypointList waypointlist = new(WaypointCapacity);
     public int removepoint;
     public int number;
     public int currentdifficalty;
