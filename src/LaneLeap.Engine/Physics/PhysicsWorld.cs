@@ -152,6 +152,7 @@ public sealed class PhysicsWorld : IDisposable
             SolveMode = SolveMode.Deterministic,
         };
         _world.DynamicTree.Filter = PairNeedsNarrowPhase;
+        ContactRoom.Make(_world);
         return _world;
     }
 
@@ -267,6 +268,7 @@ public sealed class PhysicsWorld : IDisposable
     private RigidBody CreateJitterBody()
     {
         var jitter = EnsureWorld().CreateRigidBody();
+        ContactRoom.Make(jitter);
         BodiesMade++;
         jitter.EndCollide += _tracker.EndCollide;
         return jitter;

@@ -16,7 +16,10 @@ namespace LaneLeap.Engine.Physics;
 /// </summary>
 internal sealed class TriggerScan
 {
-    private readonly List<IDynamicTreeProxy> _hits = new();
+    /// <summary>Room for what one body's bounds meet, so a car among more boxes than ever before does not grow the list while playing.</summary>
+    private const int HitRoom = 64;
+
+    private readonly List<IDynamicTreeProxy> _hits = new(HitRoom);
 
     public void BeforeStep(World world, List<PhysicsBody> bodies, ContactTracker tracker) => Run(world, bodies, tracker, dynamic: true);
 

@@ -19,6 +19,8 @@ public sealed partial class Pathgeneration
     public const float PickupLiftMin = 0.1f;
     public const float PickupLiftMax = 0.2f;
     public const string NothingPlacedLog = "null";
+    /// <summary>Room for what the blocks in play carry at once, so the lists never grow while playing.</summary>
+    private const int PlacedRoom = 64;
 
     /// <summary>The boost and double-coin pickups face back along the road.</summary>
     private static readonly Quaternion TurnedAround = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
@@ -37,9 +39,9 @@ public sealed partial class Pathgeneration
     /// <summary>The boost runs; owned by the car.</summary>
     public bool FPGenerate;
     /// <summary>Shields and boosts still on the road (fuel and double coins are not listed).</summary>
-    public List<SceneObject> PowerupList = new();
+    public List<SceneObject> PowerupList = new(PlacedRoom);
     /// <summary>Diamonds still on the road.</summary>
-    public List<SceneObject> DimondList = new();
+    public List<SceneObject> DimondList = new(PlacedRoom);
     public SceneObject? _Dimond;
 
     private bool PowerUpRunning => SPGenerate || FPGenerate;

@@ -10,10 +10,12 @@ public sealed partial class Pathgeneration
     /// </summary>
     public void ForgetPlaced(SceneObject placed)
     {
-        PowerupList.Remove(placed);
-        DimondList.Remove(placed);
+        // By reference: the copy already reads as destroyed, and List.Remove would take the first
+        // destroyed entry instead, leaving this copy listed.
+        ReferenceLists.RemoveSame(PowerupList, placed);
+        ReferenceLists.RemoveSame(DimondList, placed);
         for (int i = 0; i < pathlist.Count; i++)
-            if (pathlist[i].GetComponent<Waypoint>() is { } block) block.RuntimeDimondlist.Remove(placed);
+            if (pathlist[i].GetComponent<Waypoint>() is { } block) ReferenceLists.RemoveSame(block.RuntimeDimondlist, placed);
         if (ReferenceEquals(_Dimond, placed)) _Dimond = null;
     }
 }

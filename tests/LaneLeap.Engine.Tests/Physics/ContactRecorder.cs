@@ -8,6 +8,7 @@ internal sealed class ContactRecorder : Component
 {
     public List<string> Log { get; } = new();
     public List<Collision> Collisions { get; } = new();
+    public int Touches { get; private set; }
     public int Enters { get; private set; }
     public int Exits { get; private set; }
 
@@ -16,6 +17,7 @@ internal sealed class ContactRecorder : Component
 
     protected internal override void OnCollisionEnter(Collision collision)
     {
+        Touches++;
         if (CountOnly) return;
         Collisions.Add(collision);
         Log.Add("collide:" + collision.GameObject.Name);

@@ -83,6 +83,40 @@ public class PhysicsAllocationTests
         Assert.Equal(10, twin.Recorder().Enters - twinEnters);
     }
 
+    [Fact]
+    public void A_body_that_never_touched_anything_meets_a_crowd_at_once_without_allocating()
+    {
+        using var game = TestGame.Custom();
+        var boxes = new List<SceneObject> { Boxes.Make(game, "ground", Vector3.Zero, BodyKind.Static, new Vector3(40f, 1f, 40f)) };
+        // More moving and static boxes than Jitter2's first contact set and connection list hold.
+        for (int i = 0; i < 6; i++) boxes.Add(Boxes.Make(game, "crate" + i, new Vector3(i * 1.2f - 3f, 1f, 0f), BodyKind.Dynamic));
+        for (int i = 0; i < 3; i++) boxes.Add(Boxes.Make(game, "post" + i, new Vector3(i * 2.4f - 2.4f, 1f, 1.2f), BodyKind.Static));
+        var crowd = new Vector3(0f, 1.2f, 0.6f);
+        var plank = new Vector3(8f, 0.6f, 2f);
+        var away = new Vector3(0f, 30f, 30f);
+        // The first newcomer fills Jitter2's pool of contacts and the tracker's; the second one's body has never touched.
+        var first = Boxes.Make(game, "first", away, BodyKind.Dynamic, plank);
+        var second = Boxes.Make(game, "second", -away, BodyKind.Dynamic, plank);
+        first.Body().UseGravity = second.Body().UseGravity = false;
+        boxes.Add(first);
+        boxes.Add(second);
+        foreach (var box in boxes) box.Recorder().CountOnly = true;
+        game.StepPhysics(5);
+        first.Transform.Position = crowd;
+        game.StepPhysics(3);
+        first.Transform.Position = away;
+        game.StepPhysics(3);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        second.Transform.Position = crowd;
+        game.StepPhysics(3);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        int touches = second.Recorder().Touches;
+        Assert.True(touches >= 9, $"the plank met only {touches} boxes");
+    }
+
     /// <summary>Places its object every physics step, as the car controller does.</summary>
     private sealed class SwingAlongX : Component, IFixedUpdate
     {
