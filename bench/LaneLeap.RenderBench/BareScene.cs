@@ -82,7 +82,7 @@ internal static class BareScene
             colours[i] = new Color(random.Next(60, 255), random.Next(60, 255), random.Next(60, 255), 255);
         }
         var log = new FrameLog(options.Frames);
-        long last = 0;
+        long last = 0, first = 0;
         int frame = 0;
         while (!log.Full && !WindowShouldClose())
         {
@@ -98,7 +98,8 @@ internal static class BareScene
             EndMode3D();
             EndDrawing();
             long now = Stopwatch.GetTimestamp();
-            if (last != 0 && ++frame > options.WarmUp / 4)
+            if (first == 0) first = now;
+            if (last != 0 && ++frame > options.WarmUp / 4 && Stopwatch.GetElapsedTime(first, now).TotalSeconds >= options.WarmUpSeconds)
                 log.Add(new LaneLeap.Engine.Raylib.FrameSample(Stopwatch.GetElapsedTime(last, now).TotalSeconds, draws, mesh.TriangleCount * draws));
             last = now;
         }

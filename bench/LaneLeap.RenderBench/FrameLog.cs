@@ -1,3 +1,4 @@
+using System.Globalization;
 using LaneLeap.Engine.Raylib;
 
 namespace LaneLeap.RenderBench;
@@ -28,6 +29,18 @@ internal sealed class FrameLog(int capacity)
     {
         using var process = System.Diagnostics.Process.GetCurrentProcess();
         return process.TotalProcessorTime;
+    }
+
+    /// <summary>One line per frame, numbered from <paramref name="firstFrame"/>: to find which moments cost most.</summary>
+    public void Write(string path, int firstFrame)
+    {
+        using var writer = new StreamWriter(path);
+        writer.WriteLine("frame,milliseconds,draws,triangles");
+        for (int i = 0; i < Count; i++)
+        {
+            var s = _samples[i];
+            writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{firstFrame + i},{s.Seconds * 1000.0:F3},{s.DrawCalls},{s.Triangles}"));
+        }
     }
 
     public FrameSummary Summarise()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using LaneLeap.Engine;
 using LaneLeap.Engine.Hosting;
 using LaneLeap.Engine.Raylib;
@@ -8,8 +9,8 @@ namespace LaneLeap.RenderBench;
 
 /// <summary>
 /// The game in its real window, driven by the demo player on a fixed 60 Hz clock, drawn uncapped. Frames count only once the
-/// game scene has drawn a warm-up's worth (uploads and the first spawns), and the run quits when
-/// the log is full.
+/// game scene has drawn a warm-up's worth of frames (uploads and the first spawns) and of wall time
+/// (the runtime's optimised recompiles), and the run quits when the log is full.
 /// </summary>
 internal sealed class GameRun : IFrameRecorder
 {
@@ -18,14 +19,20 @@ internal sealed class GameRun : IFrameRecorder
     private readonly Runtime _runtime;
     private readonly FrameLog _log;
     private readonly int _warmUp;
+    private readonly double _warmUpSeconds;
+    private long _firstGameFrame;
     private int _gameFrames;
 
-    private GameRun(Runtime runtime, int frames, int warmUp)
+    private GameRun(Runtime runtime, BenchOptions options)
     {
         _runtime = runtime;
-        _log = new FrameLog(frames);
-        _warmUp = warmUp;
+        _log = new FrameLog(options.Frames);
+        _warmUp = options.WarmUp;
+        _warmUpSeconds = options.WarmUpSeconds;
     }
+
+    /// <summary>The game-scene frame counted first: with a warm-up in wall time it moves with the machine's speed.</summary>
+    public int FirstCountedFrame { get; private set; }
 
     public bool Antialiased { get; private set; }
     public string? Renderer { get; private set; }
@@ -37,7 +44,7 @@ internal sealed class GameRun : IFrameRecorder
         try
         {
             using var runtime = GameSetup.CreateRuntime(new GameOptions { DataFolder = data, Seed = options.Seed, Input = driver, LogToConsole = false });
-            var run = new GameRun(runtime, options.Frames, options.WarmUp);
+            var run = new GameRun(runtime, options);
             var host = new RaylibHost(runtime, new RaylibHostOptions
             {
                 Uncapped = true,
@@ -49,6 +56,7 @@ internal sealed class GameRun : IFrameRecorder
                 WindowHeight = options.Height,
                 Antialiasing = options.Antialiasing,
                 Recorder = run,
+                ScreenshotPath = options.Screenshot,
             });
             if (host.Run() != IHost.ExitOk) throw new InvalidOperationException("The game's window did not open.");
             run.Antialiased = host.Antialiased;
@@ -63,10 +71,19 @@ internal sealed class GameRun : IFrameRecorder
 
     public FrameSummary Summarise() => _log.Summarise();
 
+    public void WriteFrames(string path) => _log.Write(path, FirstCountedFrame);
+
     public void Record(in FrameSample sample)
     {
         if (_runtime.Scenes.ActiveScene.Name != GameSceneName) return;
-        if (++_gameFrames <= _warmUp) return;
+        _gameFrames++;
+        if (_log.Count == 0)
+        {
+            long now = Stopwatch.GetTimestamp();
+            if (_firstGameFrame == 0) _firstGameFrame = now;
+            if (_gameFrames <= _warmUp || Stopwatch.GetElapsedTime(_firstGameFrame, now).TotalSeconds < _warmUpSeconds) return;
+            FirstCountedFrame = _gameFrames;
+        }
         _log.Add(sample);
         if (_log.Full) _runtime.App.Quit();
     }

@@ -95,6 +95,55 @@ public class ObjectPoolTests
     }
 
     [Fact]
+    public void A_pool_outside_the_scenes_takes_its_copies_back_at_a_reload_and_the_next_scene_builds_no_copy_or_body()
+    {
+        Template? template = null;
+        ObjectPool? pool = null;
+        using var game = TestGame.Custom((scene, runtime) =>
+        {
+            // The next scene's walls take every body the last one left parked.
+            for (int i = pool is null ? 1 : 4; i > 0; i--) scene.CreateObject("wall").AddComponent(new BoxCollider());
+            if (pool is not null) return;
+            int built = 0;
+            template = new Template("crate", () =>
+            {
+                built++;
+                var crate = new SceneObject("crate " + built);
+                crate.AddComponent<Marked>();
+                crate.AddComponent(new BoxCollider());
+                return crate;
+            });
+            var holder = runtime.CreatePersistentObject("pools", HideFlags.HideAndDontSave).AddChild(new SceneObject("crates"));
+            pool = new ObjectPool(template, holder);
+            pool.Warm(2);
+        });
+        Assert.True(pool!.OutlivesScenes);
+        var physics = game.Runtime.Physics;
+        var road = game.Runtime.CreateObject("road");
+        // One at the scene's root, one under a scene object, as cars and pickups stand.
+        var (atRoot, onRoad) = game.Do(() => (
+            game.Runtime.Instantiate(template!, Vector3.Zero, Quaternion.Identity),
+            game.Runtime.Instantiate(template!, new Vector3(3f, 0f, 0f), Quaternion.Identity, road)));
+        game.StepPhysics();
+
+        game.Do(() => game.Runtime.Scenes.LoadSceneNow(0));
+
+        Assert.Equal(2, pool.FreeCount);
+        Assert.All(new[] { atRoot, onRoad }, copy => Assert.Equal(0, copy.GetComponent<Marked>()!.Destroys));
+        game.StepPhysics();
+        int made = physics.BodiesMade;
+        var again = game.Do(() => new[]
+        {
+            game.Runtime.Instantiate(template!, Vector3.Zero, Quaternion.Identity),
+            game.Runtime.Instantiate(template!, new Vector3(3f, 0f, 0f), Quaternion.Identity),
+        });
+        game.StepPhysics();
+        Assert.Equal(new HashSet<SceneObject> { atRoot, onRoad }, again.ToHashSet());
+        Assert.Equal(6, physics.BodyCount);
+        Assert.Equal(made, physics.BodiesMade);
+    }
+
+    [Fact]
     public void A_copys_first_time_in_the_world_allocates_nothing_once_a_body_waits_parked()
     {
         var (game, template, pool, _, _) = Pooled(warm: 1);

@@ -80,6 +80,44 @@ public sealed class SceneDrawingTests : IClassFixture<SharedWindow>
     }
 
     [SkippableFact]
+    public void Every_kind_of_surface_has_a_world_program_that_compiles_and_draws_its_colour()
+    {
+        TestWorld.SkipWithoutDisplay();
+        var red = new Texture("red", 1, 1, [255, 0, 0, 255]);
+        // Flat and lit, plain and textured, and lit with a rim: each kind draws with its own program.
+        var kinds = new (string Name, Material Material, Vector3 At, Func<(int R, int G, int B), bool> Looks)[]
+        {
+            ("flat", new Material("flat", Color.White) { Lit = false }, new Vector3(-1.2f, 3.4f, 0f), p => p.R > 250 && p.G > 250 && p.B > 250),
+            ("flat textured", new Material("flat textured", Color.White) { Lit = false, Texture = red }, new Vector3(1.2f, 3.4f, 0f), p => p.R > 250 && p.G < 5 && p.B < 5),
+            ("lit", new Material("lit", Color.White), new Vector3(-1.2f, 1f, 0f), Pixels.IsWhite),
+            ("lit textured", new Material("lit textured", Color.White) { Texture = red }, new Vector3(1.2f, 1f, 0f), Pixels.IsRed),
+            ("lit rim", new Material("lit rim", Color.White) { Rim = 0.5f }, new Vector3(0f, -1.4f, 0f), Pixels.IsWhite),
+        };
+        using var world = new TestWorld((scene, runtime) =>
+        {
+            TestWorld.AddCamera(scene, new Vector3(0f, 1f, -9f), new Vector3(0f, 1f, 0f));
+            TestWorld.AddSun(scene, new Vector3(0.3f, -1f, 0.6f));
+            var cube = Shapes.Cube("cube", Color.White);
+            foreach (var kind in kinds) TestWorld.AddMesh(scene, kind.Name, cube, kind.Material, kind.At);
+        });
+        string shot = world.PathFor("kinds.png");
+
+        var (host, code) = world.Run(frames: 3, screenshot: shot);
+
+        Assert.Equal(IHost.ExitOk, code);
+        Assert.Equal(0, world.Log.WarningCount);
+        Assert.Equal(kinds.Length, host.LastFrameDrawCalls);
+        var image = Pixels.Load(shot);
+        var camera = world.Runtime.Rendering.MainCamera!;
+        foreach (var kind in kinds)
+        {
+            var screen = camera.WorldToScreenPoint(kind.At - new Vector3(0f, 0f, 0.5f), image.Width, image.Height);
+            var pixel = image[(int)screen.X, image.Height - 1 - (int)screen.Y];
+            Assert.True(kind.Looks(pixel), $"{kind.Name} drew {pixel}");
+        }
+    }
+
+    [SkippableFact]
     public void Draw_calls_count_only_renderers_in_view()
     {
         TestWorld.SkipWithoutDisplay();

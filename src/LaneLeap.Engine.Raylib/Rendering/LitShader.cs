@@ -4,7 +4,20 @@ using Raylib_cs;
 
 namespace LaneLeap.Engine.Raylib;
 
-/// <summary>The world shader with its uniform locations, set once per frame and per draw.</summary>
+/// <summary>Which world program a material draws with.</summary>
+internal readonly record struct LitVariant(bool Lit, bool Textured, bool Rim)
+{
+    // Flat colour, plain or textured; then lit, plain or textured, each without and with a rim.
+    public const int Count = 6;
+
+    public int Index => Lit ? 2 + (Textured ? 2 : 0) + (Rim ? 1 : 0) : (Textured ? 1 : 0);
+
+    public static LitVariant Of(LaneLeap.Engine.Rendering.Material material) => new(material.Lit, material.Texture is not null, material.Rim != 0f);
+
+    public static LitVariant At(int index) => index < 2 ? new(false, index == 1, false) : new(true, index >= 4, (index & 1) == 1);
+}
+
+/// <summary>One world program with its uniform locations, set once per frame and per draw.</summary>
 internal sealed class LitShader : ShaderProgram
 {
     private readonly int _lightDirection;
@@ -14,16 +27,12 @@ internal sealed class LitShader : ShaderProgram
     private readonly int _fogColor;
     private readonly int _fogParams;
     private readonly int _emission;
-    private readonly int _lit;
     private readonly int _rim;
-    private readonly int _textured;
     private float _lastEmission = float.NaN;
     private float _lastRim = float.NaN;
-    private float _lastLit = float.NaN;
-    private float _lastTextured = float.NaN;
 
-    public LitShader(GameLog log)
-        : base(LitShaderSource.For(Rlgl.GetVersion()), log, "The world shader did not compile; drawing without light and fog.")
+    public LitShader(LitVariant variant)
+        : base(LitShaderSource.For(Rlgl.GetVersion(), variant))
     {
         _lightDirection = Location("lightDirection");
         _lightColor = Location("lightColor");
@@ -32,9 +41,7 @@ internal sealed class LitShader : ShaderProgram
         _fogColor = Location("fogColor");
         _fogParams = Location("fogParams");
         _emission = Location("emission");
-        _lit = Location("lit");
         _rim = Location("rim");
-        _textured = Location("textured");
     }
 
     /// <summary>Light, ambient and fog for the whole frame; positions and directions already in GL space.</summary>
@@ -47,16 +54,46 @@ internal sealed class LitShader : ShaderProgram
         Set(_ambientColor, GlSpace.Rgb(settings.AmbientColor), ShaderUniformDataType.Vec3);
         Set(_viewPosition, viewPosition, ShaderUniformDataType.Vec3);
         Set(_fogColor, GlSpace.Rgb(settings.FogColor), ShaderUniformDataType.Vec3);
-        var fog = new Vector3(settings.FogStart, settings.FogEnd, settings.Fog ? 1f : 0f);
-        Set(_fogParams, fog, ShaderUniformDataType.Vec3);
+        float perUnit = 1f / MathF.Max(settings.FogEnd - settings.FogStart, 0.001f);
+        Set(_fogParams, new Vector3(perUnit, -settings.FogStart * perUnit, settings.Fog ? 1f : 0f), ShaderUniformDataType.Vec3);
     }
 
-    /// <summary>Per-material values; each skipped when unchanged since the last draw.</summary>
-    public void SetMaterial(float emission, float rim, bool lit, bool textured)
+    /// <summary>Per-material values; each skipped when unchanged since the last draw with this program.</summary>
+    public void SetMaterial(float emission, float rim)
     {
         SetIfChanged(_rim, rim, ref _lastRim);
         SetIfChanged(_emission, emission, ref _lastEmission);
-        SetIfChanged(_lit, lit ? 1f : 0f, ref _lastLit);
-        SetIfChanged(_textured, textured ? 1f : 0f, ref _lastTextured);
+    }
+}
+
+/// <summary>
+/// The world programs, one per kind of surface, built when the window opens; if the GL cannot
+/// compile them, every draw uses raylib's default shader after one warning.
+/// </summary>
+internal sealed class LitShaders : IDisposable
+{
+    private readonly LitShader[] _programs = new LitShader[LitVariant.Count];
+
+    public LitShaders(GameLog log)
+    {
+        bool compiled = true;
+        for (int i = 0; i < _programs.Length; i++)
+        {
+            _programs[i] = new LitShader(LitVariant.At(i));
+            compiled &= _programs[i].Compiled;
+        }
+        if (!compiled) log.Warning("The world shader did not compile; drawing without light and fog.");
+    }
+
+    public LitShader this[LitVariant variant] => _programs[variant.Index];
+
+    public void SetFrame(RenderSettings settings, DirectionalLight? light, Vector3 viewPosition)
+    {
+        foreach (var program in _programs) program.SetFrame(settings, light, viewPosition);
+    }
+
+    public void Dispose()
+    {
+        foreach (var program in _programs) program.Dispose();
     }
 }

@@ -2,7 +2,7 @@ namespace LaneLeap.Engine.Raylib;
 
 /// <summary>
 /// The world shader: vertex colour × material colour × texture, one directional light, a
-/// sky/ground ambient, emission and linear fog by view distance. The body is written once; a
+/// sky/ground ambient, emission, a rim light and linear fog by view distance. The body is written once; a
 /// version header maps its few keywords onto GLSL 330 or, for old drivers, GLSL 100/120.
 /// </summary>
 internal static class LitShaderSource
@@ -14,6 +14,25 @@ internal static class LitShaderSource
     private const string Header120Vertex = "#version 120\n#define ATTR attribute\n#define VARY varying\n";
     private const string Header120Fragment = "#version 120\n#define VARY varying\n#define TEX texture2D\n#define FRAG gl_FragColor\n";
 
+    // Light is worked out per vertex: our faces are flat, so a pixel's light is its corner's, and a
+    // software GL shades every pixel of every branch, taken or not. So each surface kind is its
+    // own program (defines below), and only the rim and fog, which change across a face, stay per pixel.
+    // What the vertex stage hands each pixel, the same lines on both sides.
+    private const string Varyings = """
+        VARY vec4 fragColor;
+        #ifdef TEXTURED
+        VARY vec2 fragTexCoord;
+        #endif
+        #ifdef LIT
+        VARY vec3 fragLight;
+        VARY vec3 toEye;
+        #ifdef RIM
+        VARY vec3 fragNormal;
+        #endif
+        #endif
+
+        """;
+
     private const string VertexBody = """
         ATTR vec3 vertexPosition;
         ATTR vec2 vertexTexCoord;
@@ -22,62 +41,70 @@ internal static class LitShaderSource
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        VARY vec3 fragPosition;
-        VARY vec2 fragTexCoord;
-        VARY vec4 fragColor;
-        VARY vec3 fragNormal;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 viewPosition;
+        uniform float emission;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
-            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+        #ifdef TEXTURED
+            fragTexCoord = vertexTexCoord;
+        #endif
+        #ifdef LIT
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            // Faces turned to the sky get a little more ambient than those facing the ground.
+            fragLight = ambientColor * (0.8 + 0.2 * n.y) + lightColor * max(dot(n, -lightDirection), 0.0) + vec3(emission);
+            toEye = viewPosition - vec3(matModel * vec4(vertexPosition, 1.0));
+        #ifdef RIM
+            fragNormal = n;
+        #endif
+        #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string FragmentBody = """
-        VARY vec3 fragPosition;
-        VARY vec2 fragTexCoord;
-        VARY vec4 fragColor;
-        VARY vec3 fragNormal;
+        #ifdef TEXTURED
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
-        uniform vec3 viewPosition;
+        #endif
+        #ifdef LIT
         uniform vec3 fogColor;
         uniform vec3 fogParams;
-        uniform float emission;
+        #ifdef RIM
         uniform float rim;
-        uniform float lit;
-        uniform float textured;
+        #endif
+        #endif
+        uniform vec4 colDiffuse;
         void main()
         {
-            // Most surfaces have no texture of their own: a white texel changes nothing, and costs a sample.
             vec4 base = colDiffuse * fragColor;
-            if (textured > 0.5) base *= TEX(texture0, fragTexCoord);
-            if (lit < 0.5)
-            {
-                FRAG = base;
-                return;
-            }
-            vec3 n = normalize(fragNormal);
-            float diffuse = max(dot(n, -lightDirection), 0.0);
-            // Faces turned to the sky get a little more ambient than those facing the ground.
-            vec3 ambient = ambientColor * (0.8 + 0.2 * n.y);
-            vec3 rgb = base.rgb * (ambient + lightColor * diffuse + vec3(emission));
-            vec3 toEye = viewPosition - fragPosition;
+        #ifdef TEXTURED
+            base *= TEX(texture0, fragTexCoord);
+        #endif
+        #ifdef LIT
+            vec3 rgb = base.rgb * fragLight;
             float viewDistance = length(toEye);
-            float edge = 1.0 - max(dot(n, toEye / max(viewDistance, 0.0001)), 0.0);
+        #ifdef RIM
+            float edge = 1.0 - max(dot(normalize(fragNormal), toEye / max(viewDistance, 0.0001)), 0.0);
             rgb += vec3(rim * edge * edge * edge);
-            float fog = fogParams.z * clamp((viewDistance - fogParams.x) / max(fogParams.y - fogParams.x, 0.001), 0.0, 1.0);
+        #endif
+            // fogParams: x per unit of distance, y at the eye, z 1 with fog on; linear from the fog's start to its end.
+            float fog = fogParams.z * clamp(viewDistance * fogParams.x + fogParams.y, 0.0, 1.0);
             FRAG = vec4(mix(rgb, fogColor, fog), base.a);
+        #else
+            FRAG = base;
+        #endif
         }
         """;
 
-    public static (string Vertex, string Fragment) For(Raylib_cs.GlVersion version) => Compose(version, VertexBody, FragmentBody);
+    /// <summary>The program for one kind of surface: lit or flat colour, textured or not, with a rim light or not (lit only).</summary>
+    public static (string Vertex, string Fragment) For(Raylib_cs.GlVersion version, LitVariant variant)
+    {
+        string defines = (variant.Lit ? "#define LIT\n" : "") + (variant.Textured ? "#define TEXTURED\n" : "") + (variant.Lit && variant.Rim ? "#define RIM\n" : "");
+        return Compose(version, defines + Varyings + VertexBody, defines + Varyings + FragmentBody);
+    }
 
     /// <summary>Puts the version header the GL needs on the front of a shader pair written in the shared keywords.</summary>
     internal static (string Vertex, string Fragment) Compose(Raylib_cs.GlVersion version, string vertexBody, string fragmentBody) => version switch

@@ -15,7 +15,7 @@ namespace LaneLeap.Engine.Raylib;
 internal sealed class SceneRenderer : IDisposable
 {
     private readonly GpuCache _cache;
-    private readonly LitShader _shader;
+    private readonly LitShaders _shaders;
     private readonly SkyShader _sky;
     private readonly List<DrawItem> _opaque = new();
     private readonly List<DrawItem> _transparent = new();
@@ -26,10 +26,9 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(GpuCache cache, GameLog log)
     {
         _cache = cache;
-        _shader = new LitShader(log);
+        _shaders = new LitShaders(log);
         _sky = new SkyShader(log);
         _material = LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
         unsafe { _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture; }
     }
 
@@ -58,7 +57,7 @@ internal sealed class SceneRenderer : IDisposable
         var view = ToGlCamera(camera);
         Rlgl.SetClipPlanes(camera.NearClip, far);
         BeginMode3D(view);
-        _shader.SetFrame(settings, FirstLight(runtime.Rendering.Lights), view.Position);
+        _shaders.SetFrame(settings, FirstLight(runtime.Rendering.Lights), view.Position);
         // Nearest first: a software GL tests depth before shading, so what is hidden costs little.
         _opaque.Sort(DrawItem.FrontToBack);
         DrawAll(_opaque);
@@ -141,14 +140,16 @@ internal sealed class SceneRenderer : IDisposable
         var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
         map->Color = GlSpace.ToBytes(material.Color);
         map->Texture = material.Texture is { } texture ? _cache.Get(texture) : _white;
-        _shader.SetMaterial(material.Emission, material.Rim, material.Lit, material.Texture is not null);
+        var shader = _shaders[LitVariant.Of(material)];
+        shader.SetMaterial(material.Emission, material.Rim);
+        _material.Shader = shader.Shader;
         DrawMesh(mesh, _material, item.Model);
         LastFrameDrawCalls++;
     }
 
     public unsafe void Dispose()
     {
-        _shader.Dispose();
+        _shaders.Dispose();
         _sky.Dispose();
         // The material's texture and shader belong to the cache and the shader wrapper.
         MemFree(_material.Maps);

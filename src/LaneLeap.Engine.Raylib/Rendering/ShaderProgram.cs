@@ -11,10 +11,19 @@ namespace LaneLeap.Engine.Raylib;
 internal abstract class ShaderProgram : IDisposable
 {
     protected ShaderProgram((string Vertex, string Fragment) source, GameLog log, string failure)
+        : this(source)
     {
-        Shader = LoadShaderFromMemory(source.Vertex, source.Fragment);
-        Compiled = Shader.Id != Rlgl.GetShaderIdDefault();
         if (!Compiled) log.Warning(failure);
+    }
+
+    /// <summary>For a program whose owner warns once for a whole set.</summary>
+    protected ShaderProgram((string Vertex, string Fragment) source)
+    {
+        var shader = LoadShaderFromMemory(source.Vertex, source.Fragment);
+        Compiled = shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
+        // A pair that does not compile comes back as program 0 with no uniform locations, which
+        // crashes the first draw; raylib's default shader draws plain colour instead.
+        Shader = Compiled ? shader : LoadShaderFromMemory((string?)null, null);
     }
 
     public Shader Shader { get; }

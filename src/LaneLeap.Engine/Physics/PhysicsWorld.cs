@@ -39,6 +39,8 @@ public sealed class PhysicsWorld : IDisposable
     // than its last one does not grow its list while playing.
     private readonly List<RigidBodyShape> _roomMakers = new();
     private int _bodiesWanted;
+    // Wanted by pools that outlive scene loads: every scene starts from these.
+    private int _bodiesKept;
     private bool _topUpDue;
     private readonly ContactTracker _tracker = new();
     private readonly TriggerScan _triggerScan = new();
@@ -379,11 +381,12 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>
     /// Parks enough bodies for every copy of the scene's pools to be in the world at once, so
     /// traffic and pickups appearing while playing never make a body. Counted afresh for each
-    /// scene: the bodies of the scene before are parked by then.
+    /// scene: the bodies of the scene before are parked by then. Pools kept across loads keep theirs.
     /// </summary>
-    internal void ReserveBodies(int count)
+    internal void ReserveBodies(int count, bool acrossScenes = false)
     {
         _bodiesWanted += count;
+        if (acrossScenes) _bodiesKept += count;
         TopUpParked();
     }
 
@@ -402,7 +405,7 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void BeginScene()
     {
-        _bodiesWanted = 0;
+        _bodiesWanted = _bodiesKept;
         _topUpDue = true;
     }
 

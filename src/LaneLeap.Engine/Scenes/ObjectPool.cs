@@ -8,7 +8,8 @@ namespace LaneLeap.Engine.Scenes;
 /// ready copy and destroying one puts it back, allocating nothing once warm. A copy put back reads
 /// as destroyed (it compares equal to null) until it is taken again; its components stay built,
 /// and those that implement <see cref="IPooledReset"/> put themselves back in their built state
-/// when it is taken.
+/// when it is taken. A pool whose holder is a persistent object outlives scene loads: its copies
+/// out in a scene come back to it when that scene unloads.
 /// </summary>
 public sealed class ObjectPool
 {
@@ -25,9 +26,13 @@ public sealed class ObjectPool
         _holder = holder;
         holder.SetActive(false);
         template.Pool = this;
+        OutlivesScenes = IsPersistent(holder);
     }
 
     public int FreeCount => _free.Count;
+
+    /// <summary>True when the holder is kept outside every scene, so the copies serve one scene after another.</summary>
+    public bool OutlivesScenes { get; }
 
     /// <summary>A copy has gone back: holders of references drop it here, before it can be taken again.</summary>
     public event Action<SceneObject>? Released;
@@ -44,7 +49,7 @@ public sealed class ObjectPool
             copy.SetParent(_holder);
             if (copy.Runtime is null && _holder.Runtime is { } runtime) runtime.Lifecycle.Attach(copy);
             PhysicsWorld.PrepareShapes(copy);
-            if (physics is not null) physics.ReserveBodies(_bodiesPerCopy ??= PhysicsWorld.BodiesFor(copy));
+            if (physics is not null) physics.ReserveBodies(_bodiesPerCopy ??= PhysicsWorld.BodiesFor(copy), OutlivesScenes);
             copy.IsDestroyed = true;
             _free.Push(copy);
         }
@@ -63,9 +68,9 @@ public sealed class ObjectPool
         return copy;
     }
 
-    /// <summary>False while its scene is being torn down: then a copy is destroyed for good.</summary>
+    /// <summary>False while the pool's own scene is being torn down: then a copy is destroyed for good.</summary>
     internal bool TakesBack(SceneObject copy) =>
-        copy.Runtime is { } runtime && !runtime.Scenes.IsUnloading && !_holder.IsDestroyed && ReferenceEquals(_holder.Runtime, runtime);
+        copy.Runtime is { } runtime && (OutlivesScenes || !runtime.Scenes.IsUnloading) && !_holder.IsDestroyed && ReferenceEquals(_holder.Runtime, runtime);
 
     internal void Release(SceneObject copy)
     {
@@ -73,6 +78,17 @@ public sealed class ObjectPool
         copy.IsDestroyed = true;
         _free.Push(copy);
         Released?.Invoke(copy);
+    }
+
+    private static bool IsPersistent(SceneObject holder)
+    {
+        var root = holder;
+        while (root.Parent is { } parent) root = parent;
+        if (root.Runtime is not { } runtime) return false;
+        var persistent = runtime.PersistentObjects;
+        for (int i = 0; i < persistent.Count; i++)
+            if (ReferenceEquals(persistent[i], root)) return true;
+        return false;
     }
 
     private void ResetComponents(SceneObject copy)

@@ -26,7 +26,10 @@ public static class GameSceneBuilder
     {
         var art = GameAssets.Shared;
         ApplyWorldSettings(scene);
-        var materials = new WorldMaterials();
+        // Filled during the start-up screen; a scene loaded sooner fills them here.
+        var pools = GamePools.For(runtime);
+        pools.FillAll();
+        var materials = new WorldMaterials(pools.Art);
 
         var managers = scene.CreateObject("Managers");
         managers.AddComponent<DataManager>();
@@ -51,8 +54,8 @@ public static class GameSceneBuilder
         path.SetActive(false);
         gamemanager.Defaultpath = path;
 
-        BuildTraffic(scene, materials);
-        BuildRoad(scene, materials);
+        BuildTraffic(scene, pools);
+        BuildRoad(scene, materials, pools);
         BuildScenery(scene, materials);
         BuildThemes(managers, camera, materials);
 
@@ -131,14 +134,14 @@ public static class GameSceneBuilder
         sun.Intensity = WorldTuning.SunIntensity;
     }
 
-    private static void BuildTraffic(LaneLeap.Engine.Scenes.Scene scene, WorldMaterials materials)
+    private static void BuildTraffic(LaneLeap.Engine.Scenes.Scene scene, GamePools pools)
     {
         var spawner = scene.CreateObject("Traffic").AddComponent<Cargenerate>();
         spawner.leftrightvalue = new[] { WorldGeometry.LeftLane, WorldGeometry.RightLane };
-        TrafficSetup.Configure(spawner, materials);
+        TrafficSetup.Configure(spawner, pools);
     }
 
-    private static void BuildRoad(LaneLeap.Engine.Scenes.Scene scene, WorldMaterials materials)
+    private static void BuildRoad(LaneLeap.Engine.Scenes.Scene scene, WorldMaterials materials, GamePools pools)
     {
         var start = scene.CreateObject("RoadStart");
         start.Transform.Position = RoadTuning.Start;
@@ -158,7 +161,7 @@ public static class GameSceneBuilder
         pressure.Gentlest = TrafficTuning.Pressure.Gentlest;
         pressure.Densest = TrafficTuning.Pressure.Densest;
         pressure.StepSeconds = TrafficTuning.Pressure.StepSeconds;
-        PickupSetup.Configure(road, materials);
+        PickupSetup.Configure(road, pools);
         var shadows = scene.CreateObject("PickupShadows").AddComponent<PickupShadows>();
         shadows.Lift = ShadowTuning.Lift;
         shadows.Owner.AddMesh(shadows.Build(ShadowArt.Blob(ShadowArt.SmallSegments), PickupTuning.ShadowCapacity), materials.Art.Shadow);

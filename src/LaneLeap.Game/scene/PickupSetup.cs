@@ -3,11 +3,24 @@ using LaneLeap.Game.World;
 
 namespace LaneLeap.Game.Scene;
 
-/// <summary>Gives the road generator the pickups it places, each from a pool built with the scene, and the pass that turns them.</summary>
+/// <summary>Gives the road generator the pickups it places, each from a pool, and the pass that turns them.</summary>
 public static class PickupSetup
 {
     public const string PoolName = "PickupPool";
 
+    /// <summary>The game's pools, kept across scene loads.</summary>
+    public static void Configure(Pathgeneration road, GamePools pools)
+    {
+        road.Owner.AddComponent<PickupHovers>();
+        pools.ServeRoad(road);
+        road.Fual = pools.FuelCan;
+        road.ShieldPOwerup = pools.Shield;
+        road.BoostPowerup = pools.Boost;
+        road.Coin2XPower = pools.DoubleCoin;
+        road.Dimond = pools.Diamond;
+    }
+
+    /// <summary>Pools of this scene's own, built with it.</summary>
     public static void Configure(Pathgeneration road, WorldMaterials materials)
     {
         road.Owner.AddComponent<PickupHovers>();

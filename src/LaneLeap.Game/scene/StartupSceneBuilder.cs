@@ -22,7 +22,9 @@ public static class StartupSceneBuilder
         BuildWorld(scene);
         BuildCard(scene);
         scene.CreateObject("Startup").AddComponent<Testscript>().Delay = Tuning.Seconds;
-        scene.CreateObject("Preloader").AddComponent<AssetPreloader>().WarmUpDelay = Tuning.WarmUpDelay;
+        var preloader = scene.CreateObject("Preloader").AddComponent<AssetPreloader>();
+        preloader.WarmUpDelay = Tuning.WarmUpDelay;
+        preloader.PoolCopiesPerFrame = Tuning.PoolCopiesPerFrame;
         scene.CreateObject("Screenshots").AddComponent<CaptureScreenShot>();
     }
 

@@ -7,8 +7,9 @@ namespace LaneLeap.Game.Services;
 
 /// <summary>
 /// On the start-up screen: has the game's meshes, textures and sounds built on a worker, asks the
-/// host to upload the meshes and interface images, and then has a throwaway game scene played on
-/// the worker (<see cref="GameSceneWarmUp"/>), so the switch to the game scene is an ordinary frame.
+/// host to upload the meshes and interface images, fills the game scene's pools a few copies a
+/// frame (<see cref="GamePools"/>), and then has a throwaway game scene played on the worker
+/// (<see cref="GameSceneWarmUp"/>), so the switch to the game scene is an ordinary frame.
 /// </summary>
 public sealed class AssetPreloader : Component, IUpdate
 {
@@ -24,6 +25,8 @@ public sealed class AssetPreloader : Component, IUpdate
 
     /// <summary>Seconds from queueing the uploads to starting the warm-up, so the two do not share the first frames.</summary>
     public float WarmUpDelay;
+    /// <summary>Pooled copies built a frame once the assets are made.</summary>
+    public int PoolCopiesPerFrame = 1;
 
     protected override void Start()
     {
@@ -39,6 +42,7 @@ public sealed class AssetPreloader : Component, IUpdate
         QueueMeshes();
         QueueIcons();
         QueuePictures();
+        FillPools();
         BeginWarmUp();
         CheckWarmUp();
     }
@@ -55,6 +59,13 @@ public sealed class AssetPreloader : Component, IUpdate
         }
         foreach (var mesh in loading.Result.Meshes()) Runtime.Rendering.Preload(mesh);
         _warmUpAt = Runtime.Time.UnscaledTime + WarmUpDelay;
+    }
+
+    // The copies are built of the game's meshes: only once those are made here, not on this thread.
+    private void FillPools()
+    {
+        if (!_meshesQueued || GamePools.AreFull(Runtime)) return;
+        GamePools.For(Runtime).Fill(PoolCopiesPerFrame);
     }
 
     private void BeginWarmUp()

@@ -33,7 +33,8 @@ public sealed class PickupHover : Component
 
     protected override void OnEnable()
     {
-        _batch ??= Runtime.Scenes.ActiveScene.FindFirstActive<PickupHovers>();
+        // A pooled pickup serves one scene after another: the batch of a scene gone is looked up again.
+        if (_batch is null || _batch.IsDestroyed) _batch = Runtime.Scenes.ActiveScene.FindFirstActive<PickupHovers>();
         _batch?.Add(this);
     }
 

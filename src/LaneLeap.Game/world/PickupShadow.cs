@@ -17,7 +17,8 @@ public sealed class PickupShadow : Component
 
     protected override void OnEnable()
     {
-        _batch ??= Runtime.Scenes.ActiveScene.FindFirstActive<PickupShadows>();
+        // A pooled pickup serves one scene after another: the batch of a scene gone is looked up again.
+        if (_batch is null || _batch.IsDestroyed) _batch = Runtime.Scenes.ActiveScene.FindFirstActive<PickupShadows>();
         _batch?.Add(this);
     }
 

@@ -33,19 +33,10 @@ public class GameSceneWarmUpTests
         Assert.Empty(scratch.Names());
     }
 
-    // The demo player drives from the start-up screen on, as `--headless --autoplay --seed` does.
     private static ulong SeededRunHash()
     {
         using var folder = new ScratchFolder();
-        using var runtime = GameSetup.CreateRuntime(new GameOptions
-        {
-            DataFolder = folder.Path,
-            Seed = Seed,
-            Input = new AutoplayDriver(Seed),
-            LogToConsole = false,
-            LogToFile = false,
-            ThrowOnComponentError = true,
-        });
+        using var runtime = SeededRun.Create(folder.Path, Seed);
         for (int i = 0; i < Frames; i++) runtime.Tick(1.0 / 60.0);
         Assert.Equal(GameScenes.Game, runtime.Scenes.ActiveScene.BuildIndex);
         return StateHash.Of(runtime);
