@@ -1,12 +1,13 @@
 using LaneLeap.Engine.Rendering;
 using LaneLeap.Engine.Scenes;
 using LaneLeap.Game.Art;
+using LaneLeap.Game.Core;
 using LaneLeap.Game.Scene;
 
 namespace LaneLeap.Game.Services;
 
 /// <summary>
-/// On the start-up screen: has the game's meshes, textures and sounds built on a worker, asks the
+/// On the start-up screen: has the game's meshes, textures and sounds built and the saved record read on a worker, asks the
 /// host to upload the meshes and interface images, fills the game scene's pools a few copies a
 /// frame (<see cref="GamePools"/>), and then has a throwaway game scene played on the worker
 /// (<see cref="GameSceneWarmUp"/>), so the switch to the game scene is an ordinary frame.
@@ -33,6 +34,7 @@ public sealed class AssetPreloader : Component, IUpdate
         _loading = GameAssets.BeginLoading();
         _drawing = ShopSetup.BeginDrawing();
         _painting = Task.Run(static () => InterfaceArt.Shared);
+        RecordPreload.Begin(Runtime);
         // Its first opening loads SQLite and may create the file: tens of milliseconds better spent here.
         if (Runtime.Services.TryGet<LeaderboardStore>(out var leaderboard)) _ = Task.Run(leaderboard.Open);
     }
