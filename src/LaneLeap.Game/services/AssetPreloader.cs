@@ -63,10 +63,11 @@ public sealed class AssetPreloader : Component, IUpdate
         _warmUpAt = Runtime.Time.UnscaledTime + WarmUpDelay;
     }
 
-    // The copies are built of the game's meshes: only once those are made here, not on this thread.
+    // The copies are built of the game's meshes, so only once those are made; and only once the warm-up has
+    // run the game scene, whose first build compiles the templates (tens of milliseconds in one frame here).
     private void FillPools()
     {
-        if (!_meshesQueued || GamePools.AreFull(Runtime)) return;
+        if (!_meshesQueued || _warmUp is not { IsCompleted: true } || GamePools.AreFull(Runtime)) return;
         GamePools.For(Runtime).Fill(PoolCopiesPerFrame);
     }
 
