@@ -28,17 +28,6 @@ public sealed class PickupShadows : Component, ILateUpdate
     /// <summary>Room for <paramref name="capacity"/> copies of <paramref name="blob"/> (radius 1, lying at y = 0); returns the mesh to draw.</summary>
     public Mesh Build(Mesh blob, int capacity)
     {
-        int vertices = blob.VertexCount, indices = blob.Indices.Length;
-        var positions = new Vector3[vertices * capacity];
-        var normals = new Vector3[positions.Length];
-        var colors = new Color[positions.Length];
-        var triangles = new int[indices * capacity];
-        for (int k = 0; k < capacity; k++)
-        {
-            Array.Copy(blob.Normals, 0, normals, k * vertices, vertices);
-            Array.Copy(blob.Colors, 0, colors, k * vertices, vertices);
-            for (int i = 0; i < indices; i++) triangles[k * indices + i] = blob.Indices[i] + k * vertices;
-        }
         _blob = blob.Positions;
         (_blobMin, _blobMax) = blob.Bounds;
         _blobTriangles = blob.TriangleCount;
@@ -47,7 +36,7 @@ public sealed class PickupShadows : Component, ILateUpdate
         _writtenCount = 0;
         _forceRewrite = true;
         _pickups.Capacity = capacity;
-        _mesh = new Mesh("pickup shadows", positions, normals, colors, triangles);
+        _mesh = MeshCopies.Of("pickup shadows", blob, capacity);
         _mesh.SetDrawnTriangles(0);
         return _mesh;
     }
