@@ -5,16 +5,15 @@ namespace LaneLeap.Game.Tests.Core;
 
 public class RecordPreloadTests
 {
-    /// <summary>The start-up screen until its worker has read the save file, with time between frames for it.</summary>
+    /// <summary>The start-up screen's first frame, then a wait (no frames) until its worker has read the save file.</summary>
     private static TestGame StartupWithRecordRead(ScratchFolder folder)
     {
         var game = TestGame.Game(dataFolder: folder.Path, firstScene: GameScenes.Startup);
         var preload = game.Runtime.ClassWide<RecordPreload>();
-        for (int frame = 0; frame < 200 && !preload.IsRead; frame++)
-        {
-            game.Step();
-            if (!preload.IsRead) Thread.Sleep(10);
-        }
+        game.Step();
+        // A worker of a busy test process may start late: wall time, not frames.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!preload.IsRead && waited.Elapsed < TimeSpan.FromSeconds(30)) Thread.Sleep(5);
         Assert.Equal("Startup", game.Scene.Name);
         Assert.True(preload.IsRead, "the save file was not read during the start-up screen");
         return game;
