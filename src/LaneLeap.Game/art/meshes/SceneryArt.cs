@@ -272,12 +272,15 @@ public static class SceneryArt
         themed.AppendStretched(part, Matrix4x4.CreateTranslation(center));
     }
 
-    /// <summary>A trunk; from afar a single card facing down the road, a pixel or two wide.</summary>
+    /// <summary>
+    /// A trunk; from afar a single card facing down the road, a pixel or two wide. It has no ends:
+    /// its foot stands on the ground and its top inside the crown.
+    /// </summary>
     private static void Trunk(MeshBuilder fixedColour, Vector3 center, float radius, float height, bool far)
     {
         if (!far)
         {
-            fixedColour.Cylinder(center, Vector3.UnitY, radius, height, 5, ArtPalette.Bark, ArtPalette.Bark);
+            fixedColour.Cylinder(center, Vector3.UnitY, radius, height, 5, ArtPalette.Bark, ArtPalette.Bark, withCaps: false);
             return;
         }
         var half = new Vector3(radius, height * 0.5f, 0f);
