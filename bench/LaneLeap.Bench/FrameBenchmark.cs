@@ -28,7 +28,7 @@ public static class FrameBenchmark
 
     public static int Run(string[] args)
     {
-        int frames = DefaultFrames, warmup = DefaultWarmup, seed = 1;
+        int frames = DefaultFrames, warmup = DefaultWarmup, seed = 1, extraTraffic = 0;
         double warmupSeconds = DefaultWarmupSeconds;
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
@@ -39,15 +39,17 @@ public static class FrameBenchmark
                 case "--warmup": warmup = (int)value; break;
                 case "--warmup-seconds": warmupSeconds = value; break;
                 case "--seed": seed = (int)value; break;
-                default: Console.Error.WriteLine($"Unknown option {args[i]}; use --frames N --warmup N --warmup-seconds S --seed N."); return 2;
+                case "--extra-traffic": extraTraffic = (int)value; break;
+                default: Console.Error.WriteLine($"Unknown option {args[i]}; use --frames N --warmup N --warmup-seconds S --seed N --extra-traffic N."); return 2;
             }
         }
-        var result = Measure(frames, warmup, warmupSeconds, seed);
+        var result = Measure(frames, warmup, warmupSeconds, seed, extraTraffic);
         Console.WriteLine(result.Report());
         return 0;
     }
 
-    public static FrameBenchmarkResult Measure(int frames, int warmup, double warmupSeconds, int seed)
+    /// <param name="extraTraffic">More cars after each one the game spawns (see <see cref="ExtraTraffic"/>), to measure the cost of a car.</param>
+    public static FrameBenchmarkResult Measure(int frames, int warmup, double warmupSeconds, int seed, int extraTraffic = 0)
     {
         string dataFolder = Path.Combine(Path.GetTempPath(), "lane-leap-bench-" + Environment.ProcessId);
         using var runtime = GameSetup.CreateRuntime(new GameOptions
@@ -65,20 +67,21 @@ public static class FrameBenchmark
         host.Step();
         // Measure driving, not the main screen: start the run as the play control does.
         using (runtime.MakeCurrent()) runtime.Scenes.ActiveScene.FindFirstActive<MainScreen>()!.PlayThrough();
-        WarmUp(runtime, host, warmup, warmupSeconds);
+        var traffic = new ExtraTraffic(runtime, extraTraffic);
+        var probe = new FrameProbe(runtime, traffic);
+        WarmUp(probe, host, warmup, warmupSeconds);
 
         var kinds = new[]
         {
             new FrameKindStats(FrameKind.Steady, frames), new FrameKindStats(FrameKind.Spawn, frames),
             new FrameKindStats(FrameKind.Reload, frames), new FrameKindStats(FrameKind.BetweenRuns, frames),
         };
-        var probe = new FrameProbe(runtime);
         var ticks = new long[frames];
         var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
         long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < frames; i++)
         {
-            probe.Before();
+            probe.Before(measured: true);
             long bytes0 = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             runtime.Tick(HeadlessHost.DefaultFrameSeconds);
@@ -102,13 +105,12 @@ public static class FrameBenchmark
         double median = FrameKindStats.AtFraction(ticks, 0.5) * toMicros;
         double p99 = FrameKindStats.AtFraction(ticks, 0.99) * toMicros;
         double fps = frames / (elapsed / (double)Stopwatch.Frequency);
-        return new FrameBenchmarkResult(frames, fps, mean, median, p99, cpuMean, allocated, kinds);
+        return new FrameBenchmarkResult(frames, fps, mean, median, p99, cpuMean, allocated, kinds, traffic.MeanCars, extraTraffic);
     }
 
     /// <summary>At least <paramref name="frames"/> frames and at least <paramref name="seconds"/> of wall time, the run kept going.</summary>
-    private static void WarmUp(Runtime runtime, HeadlessHost host, int frames, double seconds)
+    private static void WarmUp(FrameProbe probe, HeadlessHost host, int frames, double seconds)
     {
-        var probe = new FrameProbe(runtime);
         long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < frames || Stopwatch.GetElapsedTime(start).TotalSeconds < seconds; i++)
         {

@@ -11,16 +11,24 @@ internal sealed class FrameProbe
     private const float MinimumFuel = 50f;
 
     private readonly Runtime _runtime;
+    private readonly ExtraTraffic _traffic;
     private int _removed;
     private int _spawned;
     private bool _live;
+    private bool _extraSpawned;
 
-    public FrameProbe(Runtime runtime) => _runtime = runtime;
+    public FrameProbe(Runtime runtime, ExtraTraffic traffic)
+    {
+        _runtime = runtime;
+        _traffic = traffic;
+    }
 
-    public void Before()
+    /// <summary>Before a frame; <paramref name="measured"/> counts its cars on the road.</summary>
+    public void Before(bool measured = false)
     {
         using var _ = _runtime.MakeCurrent();
         KeepRunGoing();
+        _extraSpawned = _traffic.BeforeFrame(measured);
         _removed = Pathgeneration.Instance.removepoint;
         _spawned = Cargenerate.Instance.coincounter;
         _live = Gamemanager.Instance.Gamestart;
@@ -42,6 +50,6 @@ internal sealed class FrameProbe
         using var _ = _runtime.MakeCurrent();
         if (!_live || !Gamemanager.Instance.Gamestart) return FrameKind.BetweenRuns;
         if (Pathgeneration.Instance.removepoint != _removed) return FrameKind.Reload;
-        return Cargenerate.Instance.coincounter != _spawned ? FrameKind.Spawn : FrameKind.Steady;
+        return _extraSpawned || Cargenerate.Instance.coincounter != _spawned ? FrameKind.Spawn : FrameKind.Steady;
     }
 }

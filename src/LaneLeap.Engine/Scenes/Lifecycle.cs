@@ -5,7 +5,8 @@ internal sealed class Lifecycle
 {
     private readonly Runtime _runtime;
     private readonly List<Component> _pendingStart = new();
-    private readonly List<EngineObject> _pendingDestroy = new();
+    // Room for a busy frame (a recycled block's pickup and diamonds, a burst of shards), so queuing never grows the list while playing.
+    private readonly List<EngineObject> _pendingDestroy = new(64);
     private readonly List<Component> _scratch = new();
 
     public Lifecycle(Runtime runtime) => _runtime = runtime;
@@ -118,7 +119,7 @@ internal sealed class Lifecycle
 
     public void QueueDestroy(EngineObject obj)
     {
-        if (obj.IsDestroyed || _pendingDestroy.Contains(obj)) return;
+        if (obj.IsDestroyed || ReferenceLists.ContainsSame(_pendingDestroy, obj)) return;
         _pendingDestroy.Add(obj);
     }
 

@@ -115,6 +115,12 @@ public sealed class SceneObject : EngineObject
 
     public SceneObject GetChild(int index) => _children[index];
 
+    /// <summary>Room for <paramref name="count"/> children, so an object that gains and loses children while playing never grows its list.</summary>
+    public void ReserveChildren(int count)
+    {
+        if (_children.Capacity < count) _children.Capacity = count;
+    }
+
     /// <summary>Adds a child at the end of the child list, keeping its local transform.</summary>
     public SceneObject AddChild(SceneObject child)
     {

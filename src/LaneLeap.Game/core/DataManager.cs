@@ -69,7 +69,8 @@ public sealed class DataManager : GenericS<DataManager>
 
     public void LoadData()
     {
-        var result = _file!.Load();
+        // The first game scene finds the record read during the start-up screen.
+        var result = Runtime.ClassWide<RecordPreload>().Take(path, Runtime.Log.Warning) ?? _file!.Load();
         if (result.Outcome == GameDataLoadOutcome.Unavailable)
         {
             UseRecordWithoutFile();

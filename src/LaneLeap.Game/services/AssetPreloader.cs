@@ -1,12 +1,13 @@
 using LaneLeap.Engine.Rendering;
 using LaneLeap.Engine.Scenes;
 using LaneLeap.Game.Art;
+using LaneLeap.Game.Core;
 using LaneLeap.Game.Scene;
 
 namespace LaneLeap.Game.Services;
 
 /// <summary>
-/// On the start-up screen: has the game's meshes, textures and sounds built on a worker, asks the
+/// On the start-up screen: has the game's meshes, textures and sounds built and the saved record read on a worker, asks the
 /// host to upload the meshes and interface images, fills the game scene's pools a few copies a
 /// frame (<see cref="GamePools"/>), and then has a throwaway game scene played on the worker
 /// (<see cref="GameSceneWarmUp"/>), so the switch to the game scene is an ordinary frame.
@@ -33,6 +34,7 @@ public sealed class AssetPreloader : Component, IUpdate
         _loading = GameAssets.BeginLoading();
         _drawing = ShopSetup.BeginDrawing();
         _painting = Task.Run(static () => InterfaceArt.Shared);
+        RecordPreload.Begin(Runtime);
         // Its first opening loads SQLite and may create the file: tens of milliseconds better spent here.
         if (Runtime.Services.TryGet<LeaderboardStore>(out var leaderboard)) _ = Task.Run(leaderboard.Open);
     }
@@ -61,10 +63,11 @@ public sealed class AssetPreloader : Component, IUpdate
         _warmUpAt = Runtime.Time.UnscaledTime + WarmUpDelay;
     }
 
-    // The copies are built of the game's meshes: only once those are made here, not on this thread.
+    // The copies are built of the game's meshes, so only once those are made; and only once the warm-up has
+    // run the game scene, whose first build compiles the templates (tens of milliseconds in one frame here).
     private void FillPools()
     {
-        if (!_meshesQueued || GamePools.AreFull(Runtime)) return;
+        if (!_meshesQueued || _warmUp is not { IsCompleted: true } || GamePools.AreFull(Runtime)) return;
         GamePools.For(Runtime).Fill(PoolCopiesPerFrame);
     }
 

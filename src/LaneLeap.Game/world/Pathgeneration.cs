@@ -45,6 +45,8 @@ public sealed partial class Pathgeneration : GenericS<Pathgeneration>, IUpdate
     {
         LoadRoadBlockes();
         Dimondperent = Runtime.CreateObject("Dimond");
+        // Room for every pooled diamond at once, so laying diamonds never grows the list while playing.
+        Dimondperent.ReserveChildren(Dimond?.Pool?.FreeCount ?? 0);
         currentdifficalty = Maxdifficaly - Difficalyvalue;
     }
 
@@ -67,6 +69,8 @@ public sealed partial class Pathgeneration : GenericS<Pathgeneration>, IUpdate
             number = TemplateFor(i);
             Fualgenerationfunc();
             var block = Instantiate(Path[number], _nextOrigin, Quaternion.Identity);
+            // A recycled block holds its old pickup until the end of the frame, beside the new one.
+            block.ReserveChildren(PickupChild + 2);
             temppath = block;
             if (i < Maxenable) AppendWaypoints(block);
             lastpos = EndMarker(block);

@@ -11,10 +11,10 @@ namespace LaneLeap.Game.Tests.Performance;
 
 public class FrameAllocationTests
 {
-    // Well past the car's first pass over every pooled road block: Jitter2 sizes its per-body
-    // contact sets as bodies first meet, which still happens now and then in the first minutes.
+    // Well past the car's first pass over every pooled road block, so every pooled copy has been out once.
     private const int WarmupFrames = 30_000;
-    private const int MeasuredFrames = 600;
+    // A hundred seconds of driving: dozens of traffic cars and recycled blocks.
+    private const int MeasuredFrames = 6_000;
     private const float MinimumFuel = 50f;
 
     [Fact]

@@ -19,7 +19,10 @@ public class GamePoolsTests
         var game = TestGame.Game(firstScene: GameScenes.Startup);
         game.Step();
         await GameAssets.BeginLoading().WaitAsync(TimeSpan.FromSeconds(60));
-        for (int frame = 0; frame < 200 && !GamePools.AreFull(game.Runtime); frame++) game.Step();
+        // The warm-up starts a moment after the meshes are queued, and the pools fill once it is done.
+        game.StepSeconds(SceneTuning.Startup.WarmUpDelay + 0.1);
+        await GameSceneWarmUp.Begin().WaitAsync(TimeSpan.FromSeconds(60));
+        for (int frame = 0; frame < 100 && !GamePools.AreFull(game.Runtime); frame++) game.Step();
         return game;
     }
 
@@ -28,7 +31,7 @@ public class GamePoolsTests
     {
         using var game = await StartupWithFullPools();
         Assert.Equal("Startup", game.Scene.Name);
-        Assert.True(GamePools.AreFull(game.Runtime), "the pools were not full within 200 start-up frames");
+        Assert.True(GamePools.AreFull(game.Runtime), "the pools were not full 100 frames after the warm-up");
         var built = Waiting(game);
         Assert.Equal(CopiesInAll, built.Count);
 
@@ -98,6 +101,7 @@ public class GamePoolsTests
     public async Task A_seeded_run_plays_the_same_whenever_the_pools_were_filled()
     {
         await GameAssets.BeginLoading().WaitAsync(TimeSpan.FromSeconds(60));
+        await GameSceneWarmUp.Begin().WaitAsync(TimeSpan.FromSeconds(60));
         var hashes = Enum.GetValues<FillTime>().Select(SeededRunHash).Distinct().ToList();
         Assert.Single(hashes);
     }
@@ -114,7 +118,7 @@ public class GamePoolsTests
         for (int i = 0; i < 1500; i++)
         {
             runtime.Tick(1.0 / 60.0);
-            if (i == 60) Assert.Equal(fill != FillTime.WithTheGameScene, GamePools.AreFull(runtime));
+            if (i == 290) Assert.Equal(fill != FillTime.WithTheGameScene, GamePools.AreFull(runtime));
         }
         Assert.Equal(GameScenes.Game, runtime.Scenes.ActiveScene.BuildIndex);
         return StateHash.Format(StateHash.Of(runtime));

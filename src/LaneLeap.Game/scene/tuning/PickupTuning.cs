@@ -26,7 +26,11 @@ public static class PickupTuning
 
     /// <summary>Copies built with the scene: a block carries at most one pickup, two diamonds.</summary>
     public const int PooledPickupsEach = 4;
-    public const int PooledDiamonds = 32;
+    /// <summary>
+    /// Every block's diamonds, and the recycled block's new ones: its old ones go back at the end of
+    /// the frame that lays the new ones, so a run with none collected would otherwise build copies.
+    /// </summary>
+    public const int PooledDiamonds = (SceneTuning.Road.Blocks + 1) * SceneTuning.Road.DiamondsPerBlock;
 
     public const float SpinDegreesPerSecond = 90f;
     public const float DiamondSpinDegreesPerSecond = 150f;
