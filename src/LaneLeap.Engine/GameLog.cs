@@ -1,6 +1,3 @@
-using System.Text;
-using LaneLeap.Engine.Files;
-
 namespace LaneLeap.Engine;
 
 public enum LogLevel { Info, Warning, Error }
@@ -25,9 +22,7 @@ public sealed class GameLog : IDisposable
     private const string StampFormat = "yyyy-MM-dd HH:mm:ss.fff";
     private char[] _stampBuffer = new char[256];
     private char[] _numberLine = new char[64];
-    private StreamWriter? _file;
-    private string? _filePath;
-    private long _fileBytes;
+    private LogFileWriter? _file;
 
     /// <summary>Warnings and errors go to the console too; ordinary lines only to the file.</summary>
     public bool WriteToConsole { get; set; } = true;
@@ -50,48 +45,21 @@ public sealed class GameLog : IDisposable
     /// <summary>Also appends to this file (a regular file, never through a link); failure to open it is logged, not thrown.</summary>
     public void OpenFile(string path)
     {
-        _filePath = path;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            if (new FileInfo(path) is { Exists: true, LinkTarget: null } existing && existing.Length >= MaxFileBytes) Rotate(path);
-            OpenFileStream(path);
+            if (new FileInfo(path) is { Exists: true, LinkTarget: null } existing && existing.Length >= MaxFileBytes) File.Move(path, path + ".1", overwrite: true);
+            var file = new LogFileWriter(path);
+            lock (_gate) _file = file;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _filePath = null;
             Warning($"Log file '{path}' could not be opened: {e.Message}");
         }
     }
 
-    private void OpenFileStream(string path)
-    {
-        var stream = DataFiles.OpenForAppending(path);
-        _fileBytes = stream.Length;
-        _file = new StreamWriter(stream) { AutoFlush = true };
-    }
-
-    private static void Rotate(string path) => File.Move(path, path + ".1", overwrite: true);
-
-    private void WriteToFile(string? prefix, ReadOnlySpan<char> line)
-    {
-        if (_file is null) return;
-        try
-        {
-            var stamped = Stamp(prefix, line);
-            _file.WriteLine(stamped);
-            _fileBytes += Encoding.UTF8.GetByteCount(stamped) + 1;
-            if (_fileBytes < MaxFileBytes || _filePath is null) return;
-            _file.Dispose();
-            _file = null;
-            Rotate(_filePath);
-            OpenFileStream(_filePath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _file = null;
-        }
-    }
+    // The worker writes the file; here the stamped line is only copied into its buffer.
+    private void WriteToFile(string? prefix, ReadOnlySpan<char> line) => _file?.Append(Stamp(prefix, line));
 
     /// <summary>The time, the level's prefix and the line in one reused buffer: logging while playing allocates nothing.</summary>
     private ReadOnlySpan<char> Stamp(string? prefix, ReadOnlySpan<char> line)

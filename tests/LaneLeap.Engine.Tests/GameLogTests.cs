@@ -45,6 +45,24 @@ public sealed class GameLogTests : IDisposable
     }
 
     [Fact]
+    public void Lines_reach_the_file_while_the_log_stays_open()
+    {
+        using var log = new GameLog { WriteToConsole = false };
+        log.OpenFile(LogPath);
+        log.Info("first");
+        log.Warning("second");
+        // Written by a worker a moment later, not when the game closes the log.
+        var waited = Stopwatch.StartNew();
+        string[] lines = [];
+        while (waited.Elapsed < TimeSpan.FromSeconds(10) && lines.Length < 2)
+        {
+            Thread.Sleep(10);
+            lines = File.ReadAllLines(LogPath);
+        }
+        Assert.Equal([" first", " Warning: second"], lines.Select(l => l[23..]));
+    }
+
+    [Fact]
     public void A_line_formatted_into_a_buffer_is_kept_and_written_without_allocating()
     {
         Span<char> buffer = stackalloc char[16];

@@ -18,6 +18,17 @@ public sealed class RoutinePool<T> where T : class, IEnumerator
 
     public RoutinePool(Func<T> make) => _make = make;
 
+    /// <summary>Makes routines until <paramref name="count"/> are at hand, so the first runs while playing allocate nothing.</summary>
+    public void Warm(int count)
+    {
+        while (_routines.Count < count)
+        {
+            _routines.Add(_make());
+            _runs.Add(default);
+            _handedOut.Add(false);
+        }
+    }
+
     /// <summary>A routine no run uses; arm it and pass it to <see cref="Start"/> straight away.</summary>
     public T Free()
     {

@@ -6,11 +6,21 @@ namespace LaneLeap.Engine.Time;
 /// <summary>Steps the timed sequences of one runtime once per frame, after the frame callbacks.</summary>
 public sealed class Sequencer
 {
-    private readonly Runtime _runtime;
-    private readonly List<SequenceState> _running = new();
-    private readonly Stack<SequenceState> _pool = new();
+    /// <summary>
+    /// Sequences made up front: a jump's coin burst starts a few dozen at once, and states made
+    /// then would be the first allocations of a run.
+    /// </summary>
+    private const int StatesAhead = 128;
 
-    internal Sequencer(Runtime runtime) => _runtime = runtime;
+    private readonly Runtime _runtime;
+    private readonly List<SequenceState> _running = new(StatesAhead);
+    private readonly Stack<SequenceState> _pool = new(StatesAhead);
+
+    internal Sequencer(Runtime runtime)
+    {
+        _runtime = runtime;
+        for (int i = 0; i < StatesAhead; i++) _pool.Push(new SequenceState());
+    }
 
     public int RunningCount
     {

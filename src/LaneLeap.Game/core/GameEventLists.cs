@@ -11,7 +11,8 @@ internal sealed class GameEventLists
     public readonly HandlerList OnNewMissionCreate = new();
     public readonly HandlerList OnFualCompleted = new();
     public readonly HandlerList OnMissionFail = new();
-    public readonly HandlerList Onsoundoff = new();
+    // Every traffic car on the road listens: room for them all, so a car arriving never grows the list.
+    public readonly HandlerList Onsoundoff = new(64);
     public readonly HandlerList OnShildCollect = new();
     public readonly HandlerList OnStopShildCollect = new();
     public readonly HandlerList OnBoostCollect = new();

@@ -8,9 +8,11 @@ namespace LaneLeap.Game.Core;
 /// </summary>
 internal sealed class HandlerList
 {
-    private Action[] _handlers = new Action[8];
+    private Action[] _handlers;
     private int _count;
     private int _raising;
+
+    public HandlerList(int capacity = 8) => _handlers = new Action[capacity];
 
     public void Add(Action? handler)
     {

@@ -81,21 +81,23 @@ public sealed class CoinEffect : GenericS<CoinEffect>
         return line[..at];
     }
 
-    // A coin can be sent again mid-flight, so each phase keeps its routines in a pool.
+    // A coin can be sent again mid-flight, so each phase keeps its routines in a pool, made with the
+    // coin: the first bursts of a run allocate nothing.
+    private const int RoutinesAhead = 2;
     private RoutinePool<StepRoutine>? _spreads;
     private RoutinePool<StepRoutine>? _flights;
 
-    public Sequence OtherDirection()
+    protected override void Awake()
     {
-        _spreads ??= new RoutinePool<StepRoutine>(() => new StepRoutine(BeginSpread, SpreadStep, EndSpread, null, waitFirst: false));
-        return _spreads.Start(this, _spreads.Free().Arm());
+        _spreads = new RoutinePool<StepRoutine>(() => new StepRoutine(BeginSpread, SpreadStep, EndSpread, null, waitFirst: false));
+        _flights = new RoutinePool<StepRoutine>(() => new StepRoutine(BeginFlight, FlightStep, Landed, null, waitFirst: false));
+        _spreads.Warm(RoutinesAhead);
+        _flights.Warm(RoutinesAhead);
     }
 
-    public Sequence Translatecoin()
-    {
-        _flights ??= new RoutinePool<StepRoutine>(() => new StepRoutine(BeginFlight, FlightStep, Landed, null, waitFirst: false));
-        return _flights.Start(this, _flights.Free().Arm());
-    }
+    public Sequence OtherDirection() => _spreads!.Start(this, _spreads.Free().Arm());
+
+    public Sequence Translatecoin() => _flights!.Start(this, _flights.Free().Arm());
 
     private void BeginSpread() => Timer = 0f;
 

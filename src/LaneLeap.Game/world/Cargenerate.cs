@@ -17,6 +17,8 @@ public sealed class Cargenerate : GenericS<Cargenerate>
     public const int IceChild = 2;
     /// <summary>A new car heads first for this many waypoints before the end of the list.</summary>
     public const int SpawnWaypointsFromEnd = 3;
+    /// <summary>Room in <see cref="Allcar"/> for more cars than the pools hold, so spawning never grows it.</summary>
+    private const int AllcarRoom = 128;
 
     // Set by the scene.
     public Obs obscars = new();
@@ -28,7 +30,7 @@ public sealed class Cargenerate : GenericS<Cargenerate>
     public int policenumber = 16;
 
     /// <summary>The cars spawned and not yet gone, oldest first; destroyed ones may linger until they leave.</summary>
-    public List<SceneObject> Allcar = new();
+    public List<SceneObject> Allcar = new(AllcarRoom);
     public int coincounter = 1;
     public int cargeneratenumber;
     public bool AudioOnOff;

@@ -8,7 +8,8 @@ public sealed class Waypoint : Component
     public List<Transform> mypoint = new();
     public List<Transform> Dimondgeneratepoint = new();
     public int Dimongenerateratio;
-    public List<SceneObject> RuntimeDimondlist = new();
+    // Made with room, so the block's first laying of diamonds while playing allocates nothing.
+    public List<SceneObject> RuntimeDimondlist = new(4);
     /// <summary>Set when the car leaves the block; cleared when the block is recycled.</summary>
     public bool collided;
 

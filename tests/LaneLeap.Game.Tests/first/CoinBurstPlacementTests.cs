@@ -41,6 +41,24 @@ public class CoinBurstPlacementTests
         });
     }
 
+    [Fact]
+    public void A_coins_first_spread_and_flight_of_a_run_allocate_nothing()
+    {
+        using var world = TestGame.GameWithRun();
+        world.Step(90);
+        world.Do(() =>
+        {
+            var coin = Gamemanager.Instance.Coins[0];
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            coin.calculate(0);
+            // Sent again while the first is still on its way, as a second jump's burst does.
+            coin.Translatecoin();
+            coin.Translatecoin();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(0, allocated);
+        });
+    }
+
     [Theory]
     [InlineData(0f, 0f)]
     [InlineData(-12.345f, 901.96f)]
