@@ -43,6 +43,40 @@ public sealed class CullingTests
         Assert.Equal(cubes * cube.TriangleCount + farCube.TriangleCount, host.LastFrameTriangles);
     }
 
+    [SkippableFact]
+    public void A_piece_changes_level_by_its_wholes_bounds_and_is_culled_by_the_mesh_it_draws()
+    {
+        TestWorld.SkipWithoutDisplay();
+        var cube = Shapes.Cube("cube", Color.White);
+        var farQuad = Shapes.Ground("far", 1f, Color.White);
+        // A far level lying well ahead of its near mesh, which stands behind the camera.
+        var ahead = Shapes.Ground("far ahead", 1f, Color.White);
+        for (int i = 0; i < ahead.Positions.Length; i++) ahead.Positions[i] += new Vector3(0f, 0f, 25f);
+        ahead.MarkChanged();
+        var wholeFarOff = (new Vector3(-0.5f, -0.5f, 60f), new Vector3(0.5f, 0.5f, 61f));
+        using var world = new TestWorld((scene, _) =>
+        {
+            TestWorld.AddCamera(scene, new Vector3(0f, 1f, -5f), new Vector3(0f, 1f, 0f));
+            var solid = new Material("solid", Color.White);
+            // Near by its own bounds (10 away), far by its whole's (65 away).
+            var piece = TestWorld.AddMesh(scene, "Piece", cube, solid, new Vector3(0f, 1f, 5f));
+            piece.FarMesh = farQuad;
+            piece.FarDistance = 30f;
+            piece.DetailBounds = wholeFarOff;
+            // Behind the camera near, in view at its far level.
+            var behind = TestWorld.AddMesh(scene, "Behind", cube, solid, new Vector3(0f, 0.5f, -20f));
+            behind.FarMesh = ahead;
+            behind.FarDistance = 30f;
+            behind.DetailBounds = wholeFarOff;
+        });
+
+        var (host, code) = world.Run(frames: 2);
+
+        Assert.Equal(IHost.ExitOk, code);
+        Assert.Equal(2, host.LastFrameDrawCalls);
+        Assert.Equal(farQuad.TriangleCount + ahead.TriangleCount, host.LastFrameTriangles);
+    }
+
     [Fact]
     public void The_far_plane_comes_in_to_the_fog_end_only_while_fog_is_on()
     {

@@ -105,20 +105,26 @@ internal sealed class SceneRenderer : IDisposable
             if (!renderer.IsActiveAndEnabled || renderer.Mesh is not { } mesh || renderer.Material is not { } material) continue;
             LastFrameRenderers++;
             var world = renderer.Transform.LocalToWorld;
-            var (center, radius) = WorldSphere(mesh, world);
-            if (!_frustum.Intersects(center, radius)) continue;
+            var (center, radius) = WorldSphere(mesh.Bounds, world);
+            var drawn = mesh;
+            if (renderer.HasLevels)
+            {
+                var (detailCenter, detailRadius) = renderer.DetailBounds is { } bounds ? WorldSphere(bounds, world) : (center, radius);
+                drawn = renderer.DetailAt(mesh, MathF.Sqrt(_frustum.DistanceSquared(detailCenter)) - detailRadius);
+                // A level may cover more or less than the near mesh: cull what is drawn.
+                if (!ReferenceEquals(drawn, mesh)) (center, radius) = WorldSphere(drawn.Bounds, world);
+            }
+            if (drawn.DrawnTriangles == 0 || !_frustum.Intersects(center, radius)) continue;
             float distanceSquared = _frustum.DistanceSquared(center);
-            var drawn = renderer.DetailAt(mesh, MathF.Sqrt(distanceSquared) - radius);
-            if (drawn.DrawnTriangles == 0) continue;
             LastFrameTriangles += drawn.DrawnTriangles;
             var item = new DrawItem(renderer, drawn, GlSpace.ModelMatrix(world), distanceSquared);
             (material.Transparent ? _transparent : _opaque).Add(item);
         }
     }
 
-    private static (Vector3 Center, float Radius) WorldSphere(LaneLeap.Engine.Rendering.Mesh mesh, in Matrix4x4 world)
+    private static (Vector3 Center, float Radius) WorldSphere((Vector3 Min, Vector3 Max) bounds, in Matrix4x4 world)
     {
-        var (min, max) = mesh.Bounds;
+        var (min, max) = bounds;
         var center = Vector3.Transform((min + max) * 0.5f, world);
         float scale = MathF.Sqrt(MathF.Max(
             new Vector3(world.M11, world.M12, world.M13).LengthSquared(),

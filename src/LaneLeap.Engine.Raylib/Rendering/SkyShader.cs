@@ -62,27 +62,53 @@ internal sealed class SkyShader : ShaderProgram
         Set(_hillColor, GlSpace.Rgb(settings.HillColor), ShaderUniformDataType.Vec3);
         Set(_hillHeight, settings.HillHeight, ShaderUniformDataType.Float);
         BeginShaderMode(Shader);
-        DrawFarQuad(t, tanV * camera.Aspect, tanV, far * FarPlaneShare);
+        DrawFarQuad(t, tanV * camera.Aspect, tanV, far * FarPlaneShare, settings.HillHeight);
         EndShaderMode();
     }
 
     /// <summary>Just inside the far plane, so depth rounding never clips it.</summary>
     private const float FarPlaneShare = 0.97f;
 
-    private static void DrawFarQuad(LaneLeap.Engine.Scenes.Transform t, float tanH, float tanV, float distance)
+    // Columns carry the ridges' waves (a few periods across the view); rows follow the bearing's small drift with pitch.
+    private const int Columns = 32;
+    private const int Rows = 4;
+    // The quad reaches a little past the screen's edges on every side.
+    private const float Overscan = 1.1f;
+
+    private static void DrawFarQuad(LaneLeap.Engine.Scenes.Transform t, float tanH, float tanV, float distance, float hillHeight)
     {
         var centre = t.Position + t.Forward * distance;
-        var right = t.Right * (tanH * distance * 1.1f);
-        var up = t.Up * (tanV * distance * 1.1f);
+        var right = t.Right * (tanH * distance * Overscan);
+        var up = t.Up * (tanV * distance * Overscan);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
-        // Wound to face the eye in GL space, so back-face culling keeps it.
-        Vertex(centre - right - up);
-        Vertex(centre + right - up);
-        Vertex(centre + right + up);
-        Vertex(centre - right + up);
+        for (int row = 0; row < Rows; row++)
+        {
+            float b0 = -1f + 2f * row / Rows, b1 = -1f + 2f * (row + 1) / Rows;
+            for (int column = 0; column < Columns; column++)
+            {
+                float a0 = -1f + 2f * column / Columns, a1 = -1f + 2f * (column + 1) / Columns;
+                // Wound to face the eye in GL space, so back-face culling keeps it.
+                Corner(t, centre, right, up, a0, b0, tanH, tanV, hillHeight);
+                Corner(t, centre, right, up, a1, b0, tanH, tanV, hillHeight);
+                Corner(t, centre, right, up, a1, b1, tanH, tanV, hillHeight);
+                Corner(t, centre, right, up, a0, b1, tanH, tanV, hillHeight);
+            }
+        }
         Rlgl.End();
     }
+
+    /// <summary>One grid corner, with the heights of the far and near ridges along its view ray.</summary>
+    private static void Corner(LaneLeap.Engine.Scenes.Transform t, Vector3 centre, Vector3 right, Vector3 up, float a, float b, float tanH, float tanV, float hillHeight)
+    {
+        var ray = t.Forward + t.Right * (a * Overscan * tanH) + t.Up * (b * Overscan * tanV);
+        float azimuth = MathF.Atan2(ray.X, ray.Z);
+        Rlgl.TexCoord2f(hillHeight * Ridge(azimuth, 3f, 7f, 17f), hillHeight * 0.7f * Ridge(azimuth + 1.9f, 5f, 11f, 23f));
+        Vertex(centre + right * a + up * b);
+    }
+
+    private static float Ridge(float azimuth, float a, float b, float c) =>
+        0.55f + 0.25f * MathF.Sin(azimuth * a + 0.7f) + 0.14f * MathF.Sin(azimuth * b + 2.1f) + 0.06f * MathF.Sin(azimuth * c);
 
     private static void Vertex(Vector3 engine)
     {

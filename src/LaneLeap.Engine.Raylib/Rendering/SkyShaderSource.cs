@@ -8,16 +8,22 @@ namespace LaneLeap.Engine.Raylib;
 /// </summary>
 internal static class SkyShaderSource
 {
+    // The ridges' heights hang on the view ray's bearing alone, smooth across the screen: they come
+    // worked out per corner of a grid (far ridge, near ridge), so no pixel pays for their waves.
     private const string VertexBody = """
         ATTR vec3 vertexPosition;
+        ATTR vec2 vertexTexCoord;
         uniform mat4 mvp;
+        VARY vec2 ridges;
         void main()
         {
+            ridges = vertexTexCoord;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string FragmentBody = """
+        VARY vec2 ridges;
         uniform vec2 resolution;
         uniform vec3 viewForward;
         uniform vec3 viewRight;
@@ -29,35 +35,30 @@ internal static class SkyShaderSource
         uniform vec3 sunColor;
         uniform vec3 hillColor;
         uniform float hillHeight;
-        float ridge(float azimuth, float a, float b, float c)
-        {
-            return 0.55 + 0.25 * sin(azimuth * a + 0.7) + 0.14 * sin(azimuth * b + 2.1) + 0.06 * sin(azimuth * c);
-        }
         void main()
         {
             vec2 ndc = gl_FragCoord.xy / resolution * 2.0 - 1.0;
             vec3 dir = normalize(viewForward + ndc.x * tanHalfView.x * viewRight + ndc.y * tanHalfView.y * viewUp);
             float elevation = dir.y;
-            // Below the horizon is haze: nothing else to work out for those pixels.
+            // Below the horizon is haze.
             if (elevation < 0.0)
             {
                 FRAG = vec4(horizonColor, 1.0);
                 return;
             }
             vec3 sky = mix(horizonColor, zenithColor, sqrt(clamp(elevation / 0.5, 0.0, 1.0)));
+            // The glow's powers (12 and 90) by products: a software GL works out pow() the long way.
             float toSun = max(dot(dir, sunDirection), 0.0);
-            sky += sunColor * (0.35 * pow(toSun, 12.0) + 0.6 * pow(toSun, 90.0));
+            float p2 = toSun * toSun;
+            float p4 = p2 * p2;
+            float p8 = p4 * p4;
+            float p16 = p8 * p8;
+            float p64 = p16 * p16 * p16 * p16;
+            sky += sunColor * (0.35 * p8 * p4 + 0.6 * p64 * p16 * p8 * p2);
             sky = mix(sky, sunColor, smoothstep(0.99965, 0.99975, toSun));
-            // A ridge never rises above the hills' height, so the sky above them skips the waves.
-            if (elevation < hillHeight)
-            {
-                float azimuth = atan(dir.x, dir.z);
-                float far = hillHeight * ridge(azimuth, 3.0, 7.0, 17.0);
-                float near = hillHeight * 0.7 * ridge(azimuth + 1.9, 5.0, 11.0, 23.0);
-                float haze = smoothstep(0.0, hillHeight * 0.8, elevation);
-                if (elevation < far) sky = mix(horizonColor, hillColor, 0.28 * haze + 0.08);
-                if (elevation < near) sky = mix(horizonColor, hillColor, 0.5 * haze + 0.12);
-            }
+            float haze = smoothstep(0.0, hillHeight * 0.8, elevation);
+            if (elevation < ridges.x) sky = mix(horizonColor, hillColor, 0.28 * haze + 0.08);
+            if (elevation < ridges.y) sky = mix(horizonColor, hillColor, 0.5 * haze + 0.12);
             FRAG = vec4(sky, 1.0);
         }
         """;

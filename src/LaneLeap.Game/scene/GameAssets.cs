@@ -56,7 +56,11 @@ public sealed class GameAssets
         foreach (var car in PlayerCars) { Add(car.Body); Add(car.Wheels); Add(car.Lamps); }
         foreach (var car in TrafficCars) { Add(car.Body); Add(car.Lamps); Add(car.Wreck); Add(car.Ice); }
         foreach (var chunks in SceneryBlocks)
-            foreach (var chunk in chunks) { Add(chunk.Themed); Add(chunk.FarThemed); Add(chunk.Fixed); Add(chunk.FarFixed); Add(chunk.DistantFixed); Add(chunk.Lamps); }
+            foreach (var chunk in chunks)
+            {
+                foreach (var piece in chunk.ThemedPieces) Add(piece);
+                Add(chunk.FarThemed); Add(chunk.Fixed); Add(chunk.FarFixed); Add(chunk.DistantFixed); Add(chunk.Lamps);
+            }
         foreach (var balloon in Balloons) Add(balloon);
         foreach (var balloon in FarBalloons) Add(balloon);
         foreach (var road in RoadBlocks) { Add(road.Asphalt); Add(road.Markings); Add(road.Kerbs); Add(road.Structure); }

@@ -33,7 +33,7 @@ public static class SceneryTemplates
         art.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
         foreach (var chunk in chunks)
         {
-            AddRenderer(art, "Themed", chunk.Themed, materials.Art.Scenery, chunk.FarThemed);
+            AddPieces(art, "Themed", chunk.Themed, chunk.ThemedPieces, materials.Art.Scenery, chunk.FarThemed);
             AddRenderer(art, "Fixed", chunk.Fixed, materials.Art.Painted, chunk.FarFixed, chunk.DistantFixed);
             if (chunk.Lamps is { } lamps) AddRenderer(art, "Lamps", lamps, materials.Art.Lamp);
         }
@@ -49,12 +49,25 @@ public static class SceneryTemplates
         return root;
     }
 
-    private static void AddRenderer(SceneObject parent, string name, Mesh mesh, Material material, Mesh? far = null, Mesh? distant = null)
+    /// <summary>
+    /// The near pieces of one stretch, each culled on its own but changing level with the whole
+    /// stretch; the middle piece's renderer draws the whole stretch's far level, the sides' nothing.
+    /// </summary>
+    private static void AddPieces(SceneObject parent, string name, Mesh whole, Mesh[] pieces, Material material, Mesh far)
+    {
+        for (int p = 0; p < pieces.Length; p++)
+            AddRenderer(parent, name, pieces[p], material, p == 0 ? far : Nothing).DetailBounds = whole.Bounds;
+    }
+
+    private static readonly Mesh Nothing = new("nothing", [], [], [], []);
+
+    private static MeshRenderer AddRenderer(SceneObject parent, string name, Mesh mesh, Material material, Mesh? far = null, Mesh? distant = null)
     {
         var renderer = parent.AddMeshChild(name, mesh, material);
         renderer.FarMesh = far;
         renderer.FarDistance = Tuning.FarDetailDistance;
         renderer.DistantMesh = distant;
         renderer.DistantDistance = Tuning.DistantDetailDistance;
+        return renderer;
     }
 }

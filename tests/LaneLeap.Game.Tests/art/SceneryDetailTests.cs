@@ -39,6 +39,14 @@ public class SceneryDetailTests
         Assert.Equal(whole.Themed.TriangleCount, chunks.Sum(c => c.Themed.TriangleCount));
         Assert.Equal(whole.Fixed.TriangleCount, chunks.Sum(c => c.Fixed.TriangleCount));
         Assert.Equal(whole.Lamps!.TriangleCount, chunks.Sum(c => c.Lamps?.TriangleCount ?? 0));
+        foreach (var chunk in chunks)
+        {
+            // The near themed pieces across the road share out their chunk, the sides beyond the middle's edge.
+            Assert.Equal(chunk.Themed.TriangleCount, chunk.ThemedPieces.Sum(p => p.TriangleCount));
+            var (middle, left, right) = (chunk.ThemedPieces[0], chunk.ThemedPieces[1], chunk.ThemedPieces[2]);
+            Assert.True(left.TriangleCount > 0 && right.TriangleCount > 0 && middle.TriangleCount > 0);
+            Assert.True(left.Bounds.Max.X < 0f && right.Bounds.Min.X > 0f, "the sides lie on their own sides");
+        }
         float step = Length / SceneryArt.Chunks;
         for (int i = 0; i < chunks.Length; i++)
         {
@@ -48,6 +56,21 @@ public class SceneryDetailTests
             Assert.True(max.Z - min.Z < step * 1.5f, $"chunk {i} spans z {min.Z:F0} to {max.Z:F0}");
             AssertWellFormed(chunks[i].FarThemed);
         }
+    }
+
+    [Fact]
+    public void Cutting_across_the_road_puts_each_triangle_whole_in_the_piece_of_its_centre()
+    {
+        var b = new MeshBuilder();
+        // Centres at x -9 (left), -1.7 and 4 (middle, one reaching past the edge) and 11 (right).
+        b.Triangle(new Vector3(-10, 0, 0), new Vector3(-8, 0, 0), new Vector3(-9, 0, 1), Vector3.UnitY, Color.White);
+        b.Triangle(new Vector3(-9, 0, 0), new Vector3(2, 0, 0), new Vector3(2, 0, 1), Vector3.UnitY, Color.White);
+        b.Triangle(new Vector3(3, 0, 0), new Vector3(5, 0, 0), new Vector3(4, 0, 1), Vector3.UnitY, Color.White);
+        b.Triangle(new Vector3(10, 0, 0), new Vector3(12, 0, 0), new Vector3(11, 0, 1), Vector3.UnitY, Color.White);
+        var pieces = MeshSlicer.AcrossX(b.Build("row"), 5f);
+        Assert.Equal(new[] { 2, 1, 1 }, pieces.Select(p => p.TriangleCount));
+        Assert.Equal(-9f, pieces[0].Bounds.Min.X);
+        Assert.Equal((-10f, 12f), (pieces[1].Bounds.Min.X, pieces[2].Bounds.Max.X));
     }
 
     [Fact]

@@ -73,8 +73,8 @@ public sealed class MeshBuilder
         return Quad(B(-1, -1), B(1, -1), T(1, -1), T(-1, -1), color, -Vector3.UnitZ);
     }
 
-    /// <summary>A closed cylinder along <paramref name="axis"/> (wheels, trunks, tanks).</summary>
-    public MeshBuilder Cylinder(Vector3 center, Vector3 axis, float radius, float length, int segments, Color side, Color cap)
+    /// <summary>A cylinder along <paramref name="axis"/> (wheels, trunks, tanks), closed unless its ends never show.</summary>
+    public MeshBuilder Cylinder(Vector3 center, Vector3 axis, float radius, float length, int segments, Color side, Color cap, bool withCaps = true)
     {
         axis = Vector3.Normalize(axis);
         var u = Vector3.Normalize(Vector3.Cross(axis, MathF.Abs(axis.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
@@ -87,6 +87,7 @@ public sealed class MeshBuilder
             var d1 = u * MathF.Cos(a1) + v * MathF.Sin(a1);
             var mid = Vector3.Normalize(d0 + d1);
             Quad(center - half + d0 * radius, center - half + d1 * radius, center + half + d1 * radius, center + half + d0 * radius, mid, side);
+            if (!withCaps) continue;
             Triangle(center + half, center + half + d0 * radius, center + half + d1 * radius, axis, cap);
             Triangle(center - half, center - half + d0 * radius, center - half + d1 * radius, -axis, cap);
         }

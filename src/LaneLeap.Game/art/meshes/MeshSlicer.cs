@@ -22,4 +22,18 @@ public static class MeshSlicer
         for (int i = 0; i < count; i++) result[i] = slices[i].Build($"{mesh.Name}.{i}", mesh.Uvs is not null);
         return result;
     }
+
+    /// <summary>The triangles within <paramref name="halfWidth"/> of x = 0, then those beyond it on the -x side, then on the +x side.</summary>
+    public static Mesh[] AcrossX(Mesh mesh, float halfWidth)
+    {
+        var pieces = new[] { new MeshSubset(), new MeshSubset(), new MeshSubset() };
+        var indices = mesh.Indices;
+        for (int t = 0; t < indices.Length; t += 3)
+        {
+            float x = (mesh.Positions[indices[t]].X + mesh.Positions[indices[t + 1]].X + mesh.Positions[indices[t + 2]].X) / 3f;
+            var piece = pieces[x < -halfWidth ? 1 : x > halfWidth ? 2 : 0];
+            for (int k = 0; k < 3; k++) piece.Add(mesh, indices[t + k]);
+        }
+        return [pieces[0].Build(mesh.Name + ".middle", mesh.Uvs is not null), pieces[1].Build(mesh.Name + ".left", mesh.Uvs is not null), pieces[2].Build(mesh.Name + ".right", mesh.Uvs is not null)];
+    }
 }

@@ -15,6 +15,12 @@ public static class SceneryArt
     public const float DefaultLength = 24f;
     /// <summary>Pieces a block is cut into along the road, so each is culled and given its detail on its own.</summary>
     public const int Chunks = 8;
+    /// <summary>
+    /// Where the sides of a near themed chunk begin, in the road's units: the view is narrow
+    /// (portrait), so beside the car and a few units ahead it takes in little past here, and the
+    /// sides there (outer trees, fields, hills) are culled. Cut wider, more of the sides is seen; narrower, the sides cost draws for little.
+    /// </summary>
+    public const float MiddleHalfWidth = 12f;
 
     private const float NearX = RoadArt.OuterHalfWidth + 0.01f;
     private const float TreeLine = 4.2f;
@@ -80,7 +86,8 @@ public static class SceneryArt
         var distantFixed = MeshSlicer.AlongZ(Distant(far.Fixed), Chunks, length);
         var chunks = new SceneryChunk[Chunks];
         for (int i = 0; i < Chunks; i++)
-            chunks[i] = new SceneryChunk(themed[i], farThemed[i], fixedColour[i], farFixed[i], lamps is null || lamps[i].TriangleCount == 0 ? null : lamps[i], distantFixed[i]);
+            chunks[i] = new SceneryChunk(themed[i], farThemed[i], fixedColour[i], farFixed[i], lamps is null || lamps[i].TriangleCount == 0 ? null : lamps[i], distantFixed[i],
+                MeshSlicer.AcrossX(themed[i], MiddleHalfWidth));
         return chunks;
     }
 
@@ -265,12 +272,15 @@ public static class SceneryArt
         themed.AppendStretched(part, Matrix4x4.CreateTranslation(center));
     }
 
-    /// <summary>A trunk; from afar a single card facing down the road, a pixel or two wide.</summary>
+    /// <summary>
+    /// A trunk; from afar a single card facing down the road, a pixel or two wide. It has no ends:
+    /// its foot stands on the ground and its top inside the crown.
+    /// </summary>
     private static void Trunk(MeshBuilder fixedColour, Vector3 center, float radius, float height, bool far)
     {
         if (!far)
         {
-            fixedColour.Cylinder(center, Vector3.UnitY, radius, height, 5, ArtPalette.Bark, ArtPalette.Bark);
+            fixedColour.Cylinder(center, Vector3.UnitY, radius, height, 5, ArtPalette.Bark, ArtPalette.Bark, withCaps: false);
             return;
         }
         var half = new Vector3(radius, height * 0.5f, 0f);
