@@ -236,6 +236,12 @@ public sealed class PhysicsWorld : IDisposable
         rigidbody.AttachBody(body);
         body.MassDirty = true;
         _massDirty = true;
+        // Colliders below it that are off (a shield, a blink) get their shapes now, with the car, not when they first switch on while playing.
+        if (!rigidbody.SpareShapesMade)
+        {
+            rigidbody.SpareShapesMade = true;
+            PrepareShapes(rigidbody.Owner, _scratchColliders);
+        }
     }
 
     /// <summary>A parked body if one waits (objects that come and go allocate nothing), else a new one.</summary>
@@ -354,15 +360,19 @@ public sealed class PhysicsWorld : IDisposable
     /// Makes the shapes of a pooled copy's colliders while the pool is filled, sized at the copy's
     /// scale there, so the copy's first time in the world allocates nothing.
     /// </summary>
-    internal static void PrepareShapes(Scenes.SceneObject copy)
+    internal static void PrepareShapes(Scenes.SceneObject copy) => PrepareShapes(copy, new List<Collider>());
+
+    private static void PrepareShapes(Scenes.SceneObject root, List<Collider> colliders)
     {
-        var colliders = new List<Collider>();
-        copy.GetComponentsInChildren(colliders, includeInactive: true);
-        foreach (var collider in colliders)
+        colliders.Clear();
+        root.GetComponentsInChildren(colliders, includeInactive: true);
+        for (int i = 0; i < colliders.Count; i++)
         {
+            var collider = colliders[i];
             if (collider.SpareShape is not null || !collider.TryGetLocalBox(out _, out var size)) continue;
             collider.SpareShape = new ColliderShape(collider, new BoxShape(Extent(size, collider.Transform.LossyScale)));
         }
+        colliders.Clear();
     }
 
     /// <summary>Bodies a copy of a pooled object takes in the world: one per rigidbody and one per collider of none.</summary>

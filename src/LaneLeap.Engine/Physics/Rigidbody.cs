@@ -138,6 +138,9 @@ public sealed class Rigidbody : Component
     }
 
     internal bool HasMoveTarget { get; set; }
+
+    /// <summary>The colliders below have their shapes, made when the body first joined the world.</summary>
+    internal bool SpareShapesMade { get; set; }
     internal Vector3 MoveTarget { get; private set; }
 
     public void MoveRotation(Quaternion rotation) => Rotation = rotation;

@@ -117,6 +117,38 @@ public class PhysicsAllocationTests
         Assert.True(touches >= 9, $"the plank met only {touches} boxes");
     }
 
+    [Fact]
+    public void A_volume_below_a_moving_body_that_first_switches_on_while_playing_allocates_nothing()
+    {
+        using var game = TestGame.Custom();
+        // As in the game, the car takes a body made ahead, with room for its shapes.
+        game.Runtime.Physics.ReserveBodies(4);
+        var car = Boxes.Make(game, "car", new Vector3(0f, 5f, 0f), BodyKind.Dynamic);
+        car.Body().UseGravity = false;
+        // A shield that is off until a power-up is taken.
+        var shield = game.Runtime.CreateObject("shield");
+        shield.AddComponent(new BoxCollider { Size = new Vector3(2f, 2f, 2f), IsTrigger = true });
+        shield.SetParent(car);
+        shield.SetActive(false);
+        var gate = Boxes.Make(game, "gate", new Vector3(0f, 5f, 0f), BodyKind.Static, trigger: false);
+        gate.Recorder().CountOnly = true;
+        car.Recorder().CountOnly = true;
+        // The broad phase and the trigger scan have met a volume before, as they have long before a first power-up.
+        var other = Boxes.Make(game, "other", new Vector3(0.5f, 5f, 0f), BodyKind.Static, trigger: true);
+        other.Recorder().CountOnly = true;
+        game.StepPhysics(5);
+        game.Do(() => game.Runtime.Destroy(other));
+        game.StepPhysics(2);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        shield.SetActive(true);
+        game.StepPhysics(3);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(1, gate.Recorder().Enters);
+    }
+
     /// <summary>Places its object every physics step, as the car controller does.</summary>
     private sealed class SwingAlongX : Component, IFixedUpdate
     {
