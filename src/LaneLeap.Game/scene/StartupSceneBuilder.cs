@@ -25,6 +25,7 @@ public static class StartupSceneBuilder
         var preloader = scene.CreateObject("Preloader").AddComponent<AssetPreloader>();
         preloader.WarmUpDelay = Tuning.WarmUpDelay;
         preloader.PoolCopiesPerFrame = Tuning.PoolCopiesPerFrame;
+        preloader.CollectAfter = Tuning.Seconds - Tuning.CollectBeforeSwitch;
         scene.CreateObject("Screenshots").AddComponent<CaptureScreenShot>();
     }
 

@@ -23,14 +23,19 @@ public sealed class AssetPreloader : Component, IUpdate
     private bool _picturesQueued;
     private bool _warmUpChecked;
     private float _warmUpAt;
+    private float _collectAt = float.PositiveInfinity;
+    private bool _collected;
 
     /// <summary>Seconds from queueing the uploads to starting the warm-up, so the two do not share the first frames.</summary>
     public float WarmUpDelay;
     /// <summary>Pooled copies built a frame once the assets are made.</summary>
     public int PoolCopiesPerFrame = 1;
+    /// <summary>Seconds after the screen starts at which the start-up's garbage is collected, a moment before the switch.</summary>
+    public float CollectAfter = float.PositiveInfinity;
 
     protected override void Start()
     {
+        _collectAt = Runtime.Time.UnscaledTime + CollectAfter;
         _loading = GameAssets.BeginLoading();
         _drawing = ShopSetup.BeginDrawing();
         _painting = Task.Run(static () => InterfaceArt.Shared);
@@ -47,6 +52,7 @@ public sealed class AssetPreloader : Component, IUpdate
         FillPools();
         BeginWarmUp();
         CheckWarmUp();
+        CollectBeforeSwitch();
     }
 
     private void QueueMeshes()
@@ -69,6 +75,16 @@ public sealed class AssetPreloader : Component, IUpdate
     {
         if (!_meshesQueued || _warmUp is not { IsCompleted: true } || GamePools.AreFull(Runtime)) return;
         GamePools.For(Runtime).Fill(PoolCopiesPerFrame);
+    }
+
+    // The start-up's garbage (the assets' building, the pools' copies) would otherwise set off a collection in the
+    // game scene's first frames (~5-10 ms); collected here, in a start-up frame with time to spare, the copies and
+    // meshes move to the old generation and the switch starts with a young generation empty.
+    private void CollectBeforeSwitch()
+    {
+        if (_collected || Runtime.Time.UnscaledTime < _collectAt) return;
+        _collected = true;
+        GC.Collect(1);
     }
 
     private void BeginWarmUp()

@@ -8,7 +8,8 @@ namespace LaneLeap.Game.World;
 /// </summary>
 public sealed class PickupHovers : Component, IUpdate
 {
-    private readonly List<PickupHover> _hovers = new();
+    // Room for every pooled pickup and diamond at once, so one appearing never grows the list while playing.
+    private readonly List<PickupHover> _hovers = new(64);
 
     /// <summary>Pickups listed to move.</summary>
     public int Count => _hovers.Count;

@@ -11,7 +11,8 @@ namespace LaneLeap.Game.World;
 /// </summary>
 public sealed class PickupShadows : Component, ILateUpdate
 {
-    private readonly List<PickupShadow> _pickups = new();
+    // Room for every pooled pickup and diamond at once, so one appearing never grows the list while playing.
+    private readonly List<PickupShadow> _pickups = new(64);
     private Mesh? _mesh;
     private Vector3[] _blob = Array.Empty<Vector3>();
     private int _blobTriangles;

@@ -20,6 +20,8 @@ public static class SceneTuning
         public const float WarmUpDelay = 0.5f;
         /// <summary>Pooled copies the start-up screen builds a frame (~0.1-0.2 ms each): all of them well inside its five seconds.</summary>
         public const int PoolCopiesPerFrame = 4;
+        /// <summary>How long before the switch the start-up's garbage is collected (a gen-1 collection, ~5-9 ms).</summary>
+        public const float CollectBeforeSwitch = 0.25f;
         public static readonly Color Background = Color.FromHex("#1B2140");
         public static readonly Color Title = Color.FromHex("#FFD23F");
         public static readonly Color Subtitle = Color.FromHex("#E8ECFF");
