@@ -54,7 +54,7 @@ public sealed class GameAssets
             if (mesh is not null) all.Add(mesh);
         }
         foreach (var car in PlayerCars) { Add(car.Body); Add(car.Wheels); Add(car.Lamps); }
-        foreach (var car in TrafficCars) { Add(car.Body); Add(car.Lamps); Add(car.Wreck); Add(car.Ice); }
+        foreach (var car in TrafficCars) { Add(car.Body); Add(car.FarBody); Add(car.Lamps); Add(car.Wreck); Add(car.Ice); }
         foreach (var chunks in SceneryBlocks)
             foreach (var chunk in chunks)
             {

@@ -90,7 +90,9 @@ public static class TrafficTemplates
         var visual = body.AddChild(new SceneObject("Model"));
         visual.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
         visual.Transform.LocalRotation = EulerMath.FromEuler(0f, 180f, 0f);
-        visual.AddMeshChild("Paint", model.Body, materials.Painted);
+        var paint = visual.AddMeshChild("Paint", model.Body, materials.Painted);
+        paint.FarMesh = model.FarBody;
+        paint.FarDistance = TrafficTuning.FarDetailDistance;
         visual.AddMeshChild("Lamps", model.Lamps, materials.Lamp);
     }
 

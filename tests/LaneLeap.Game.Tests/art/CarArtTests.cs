@@ -126,6 +126,20 @@ public class CarArtTests
         Assert.True(SignedVolume(car.Ice) > 0.5f * size.X * size.Z * 0.5f, car.Name);
     }
 
+    [Theory]
+    [MemberData(nameof(TrafficIndices))]
+    public void A_traffic_cars_far_body_fills_the_same_box_in_the_same_colours_with_far_fewer_triangles(int index)
+    {
+        var car = Traffic[index];
+        AssertWellFormed(car.FarBody);
+        var (min, max) = car.Body.Bounds;
+        var (farMin, farMax) = car.FarBody.Bounds;
+        // Fewer facets round a wheel cut into its outline by a hair at most.
+        Assert.True(Vector3.Distance(min, farMin) < 0.02f && Vector3.Distance(max, farMax) < 0.02f, car.Name);
+        Assert.Equal(TriangleColours(car.Body).ToHashSet(), TriangleColours(car.FarBody).ToHashSet());
+        Assert.True(car.FarBody.TriangleCount < car.Body.TriangleCount * 0.75f, $"{car.Name}: {car.FarBody.TriangleCount} of {car.Body.TriangleCount}");
+    }
+
     [Fact]
     public void Only_the_special_traffic_car_carries_a_red_and_blue_light_bar()
     {

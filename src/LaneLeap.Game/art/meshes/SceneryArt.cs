@@ -80,13 +80,14 @@ public static class SceneryArt
         var far = BuildBlock(kind, length, seed, SceneryDetail.Far);
         var themed = MeshSlicer.AlongZ(near.Themed, Chunks, length);
         var fixedColour = MeshSlicer.AlongZ(near.Fixed, Chunks, length);
-        var lamps = near.Lamps is null ? null : MeshSlicer.AlongZ(near.Lamps, Chunks, length);
+        // The lamp heads, a few dozen triangles a block, stay whole in the first chunk: one draw for the block.
+        var lamps = near.Lamps;
         var farThemed = MeshSlicer.AlongZ(far.Themed, Chunks, length);
         var farFixed = MeshSlicer.AlongZ(far.Fixed, Chunks, length);
         var distantFixed = MeshSlicer.AlongZ(Distant(far.Fixed), Chunks, length);
         var chunks = new SceneryChunk[Chunks];
         for (int i = 0; i < Chunks; i++)
-            chunks[i] = new SceneryChunk(themed[i], farThemed[i], fixedColour[i], farFixed[i], lamps is null || lamps[i].TriangleCount == 0 ? null : lamps[i], distantFixed[i],
+            chunks[i] = new SceneryChunk(themed[i], farThemed[i], fixedColour[i], farFixed[i], i == 0 ? lamps : null, distantFixed[i],
                 MeshSlicer.AcrossX(themed[i], MiddleHalfWidth));
         return chunks;
     }

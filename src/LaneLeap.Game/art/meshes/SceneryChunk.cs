@@ -6,6 +6,6 @@ namespace LaneLeap.Game.Art;
 /// One stretch of a scenery block, by material, with the simpler meshes drawn in its place from afar.
 /// Near, the themed stretch is drawn as three pieces across the road (the middle, then each side),
 /// so the narrow view culls the sides of the stretches beside the car; <see cref="Themed"/> is the
-/// whole they were cut from.
+/// whole they were cut from. <see cref="Lamps"/> are the whole block's lamp heads, on its first chunk only.
 /// </summary>
 public sealed record SceneryChunk(Mesh Themed, Mesh FarThemed, Mesh Fixed, Mesh FarFixed, Mesh? Lamps, Mesh DistantFixed, Mesh[] ThemedPieces);

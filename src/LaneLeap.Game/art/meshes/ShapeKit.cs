@@ -84,6 +84,13 @@ public static class ShapeKit
         return b.Cylinder(center, Vector3.UnitX, radius * 0.18f, width + 0.05f, 6, tyre, ArtPalette.Bumper);
     }
 
+    /// <summary>A wheel as seen from afar: fewer facets, and no axle cap, a pixel across by then.</summary>
+    public static MeshBuilder FarWheel(this MeshBuilder b, Vector3 center, float radius, float width, Color tyre, Color hub)
+    {
+        b.Cylinder(center, Vector3.UnitX, radius, width, 8, tyre, tyre);
+        return b.Cylinder(center, Vector3.UnitX, radius * 0.55f, width + 0.03f, 6, hub, hub);
+    }
+
     /// <summary>
     /// A closed solid of revolution about the vertical axis through <paramref name="center"/>.
     /// <paramref name="profile"/> lists (radius, height) from bottom to top; a radius of 0 closes

@@ -28,10 +28,13 @@ public static class TrafficCarArt
         var design = Design(index);
         var car = PlayerCarArt.Build(design);
         var body = new MeshBuilder().Append(car.Body, FaceOncoming).Append(car.Wheels, FaceOncoming).Build(design.Name + ".body");
+        var farWheel = new MeshBuilder().FarWheel(Vector3.Zero, design.WheelRadius, design.WheelWidth, ArtPalette.Tyre, ArtPalette.Hub).Build(design.Name + ".wheel.far");
+        var farBody = new MeshBuilder().Append(car.Body, FaceOncoming);
+        foreach (var centre in car.WheelCenters) farBody.Append(farWheel, Matrix4x4.CreateTranslation(centre) * FaceOncoming);
         var lamps = new MeshBuilder().Append(car.Lamps, FaceOncoming).Build(design.Name + ".lamps");
         var wreck = WreckArt.Build(body, design.Name + ".wreck", frontZ: -1f);
         var ice = IceShellArt.Build(body, design.Name + ".ice");
-        return new TrafficCarModel(design.Name, body, lamps, wreck, ice);
+        return new TrafficCarModel(design.Name, body, farBody.Build(design.Name + ".body.far"), lamps, wreck, ice);
     }
 
     private static CarDesign[] Designs()

@@ -8,10 +8,11 @@ namespace LaneLeap.Game.Art;
 /// </summary>
 public sealed class TrafficCarModel
 {
-    public TrafficCarModel(string name, Mesh body, Mesh lamps, Mesh wreck, Mesh ice)
+    public TrafficCarModel(string name, Mesh body, Mesh farBody, Mesh lamps, Mesh wreck, Mesh ice)
     {
         Name = name;
         Body = body;
+        FarBody = farBody;
         Lamps = lamps;
         Wreck = wreck;
         Ice = ice;
@@ -20,6 +21,8 @@ public sealed class TrafficCarModel
     public string Name { get; }
     /// <summary>Shell and wheels together; <see cref="ArtMaterials.Painted"/>.</summary>
     public Mesh Body { get; }
+    /// <summary>The body with wheels of fewer facets and no axle caps, for a car a few pixels tall: the wheels are most of a car's triangles.</summary>
+    public Mesh FarBody { get; }
     /// <summary>Lights that glow, parented with the body; <see cref="ArtMaterials.Lamp"/>.</summary>
     public Mesh Lamps { get; }
     /// <summary>The burnt-out car, wheels and all; <see cref="ArtMaterials.Painted"/>.</summary>

@@ -12,6 +12,9 @@ public static class TrafficTuning
     public const int CoinGeneratetime = 5;
     public const int Policenumber = TrafficCarArt.SpecialIndex;
 
+    /// <summary>World units past which a car's wheels have fewer facets: about ten pixels tall there, and a tenth into the fog.</summary>
+    public const float FarDetailDistance = 8f;
+
     /// <summary>Copies of each model built with the scene; a few cars and wrecks are on the road at once.</summary>
     public const int PooledCarsEach = 3;
 
