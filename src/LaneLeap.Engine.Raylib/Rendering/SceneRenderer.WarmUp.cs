@@ -22,12 +22,12 @@ internal sealed partial class SceneRenderer
     /// <summary>Every world program and the sky.</summary>
     public const int AllPrograms = SkyBit | (SkyBit - 1);
 
-    private static readonly (int Variant, bool Transparent)[] WarmUpSteps = BuildWarmUpSteps();
+    // Built with the renderer, so no warm-up frame allocates.
+    private readonly (int Variant, bool Transparent)[] _warmUpSteps = BuildWarmUpSteps();
 
     private int _warmUpStep;
     private RlMesh _warmUpMesh;
-    private Texture2D? _warmUpTexture;
-    private bool _warmUpReleased;
+    private Texture2D _warmUpTexture;
 
     /// <summary>Programs the warm-up has drawn with, one bit per world program and one for the sky.</summary>
     public int WarmedPrograms { get; private set; }
@@ -35,7 +35,7 @@ internal sealed partial class SceneRenderer
     /// <summary>Programs the scene itself has drawn with, in the same bits.</summary>
     public int DrawnPrograms { get; private set; }
 
-    public bool WarmedUp => _warmUpStep >= WarmUpSteps.Length;
+    public bool WarmedUp => _warmUpStep >= _warmUpSteps.Length;
 
     // Every world program opaque, then transparent, then the sky (-1).
     private static (int, bool)[] BuildWarmUpSteps()
@@ -50,8 +50,7 @@ internal sealed partial class SceneRenderer
     public unsafe void WarmUpStep()
     {
         if (WarmedUp) return;
-        if (_warmUpTexture is null) PrepareWarmUp();
-        var (variant, transparent) = WarmUpSteps[_warmUpStep++];
+        var (variant, transparent) = _warmUpSteps[_warmUpStep++];
         BeginMode3D(new Camera3D { Position = new Vector3(0f, 0f, 1f), Target = Vector3.Zero, Up = Vector3.UnitY, FovY = 45f, Projection = CameraProjection.Perspective });
         if (variant < 0)
         {
@@ -71,7 +70,7 @@ internal sealed partial class SceneRenderer
         {
             var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
             map->Color = Raylib_cs.Color.White;
-            map->Texture = LitVariant.At(variant).Textured ? _warmUpTexture!.Value : _white;
+            map->Texture = LitVariant.At(variant).Textured ? _warmUpTexture : _white;
             var shader = _shaders[LitVariant.At(variant)];
             shader.SetMaterial(0f, LitVariant.At(variant).Rim ? 1f : 0f);
             _material.Shader = shader.Shader;
@@ -81,10 +80,10 @@ internal sealed partial class SceneRenderer
             WarmedPrograms |= 1 << variant;
         }
         EndMode3D();
-        if (WarmedUp) ReleaseWarmUp();
     }
 
-    private unsafe void PrepareWarmUp()
+    /// <summary>While the window opens: the warm-up's frames then allocate nothing.</summary>
+    private void PrepareWarmUp()
     {
         // Same vertex layout and texture upload as the game's own meshes and textures.
         var positions = new[] { Vector3.Zero, new Vector3(0.01f, 0f, 0f), new Vector3(0f, 0.01f, 0f) };
@@ -94,11 +93,10 @@ internal sealed partial class SceneRenderer
         _warmUpTexture = TextureUpload.Upload(new EngineTexture("warm-up", 4, 4, new byte[4 * 4 * 4]), mipmaps: true);
     }
 
+    // Kept until the window closes (a triangle and a 4x4 texture): unloading them in a frame allocates.
     private void ReleaseWarmUp()
     {
-        if (_warmUpTexture is not { } texture || _warmUpReleased) return;
-        _warmUpReleased = true;
         UnloadMesh(_warmUpMesh);
-        UnloadTexture(texture);
+        UnloadTexture(_warmUpTexture);
     }
 }

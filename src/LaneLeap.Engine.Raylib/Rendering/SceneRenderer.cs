@@ -30,6 +30,7 @@ internal sealed partial class SceneRenderer : IDisposable
         _sky = new SkyShader(log);
         _material = LoadMaterialDefault();
         unsafe { _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture; }
+        PrepareWarmUp();
     }
 
     public int LastFrameDrawCalls { get; private set; }
