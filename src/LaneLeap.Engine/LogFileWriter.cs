@@ -69,7 +69,7 @@ internal sealed class LogFileWriter : IDisposable
         {
             WriteGathered();
             WriteLine(line);
-            _file?.Flush();
+            FlushFile();
         }
     }
 
@@ -83,14 +83,20 @@ internal sealed class LogFileWriter : IDisposable
         lock (_fileGate)
         {
             WriteGathered();
-            try
-            {
-                _file?.Flush();
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
-            {
-                _file = null;
-            }
+            FlushFile();
+        }
+    }
+
+    // Called with the file gate held. A full disk must not reach the code that logged or the quit.
+    private void FlushFile()
+    {
+        try
+        {
+            _file?.Flush();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            _file = null;
         }
     }
 
@@ -149,7 +155,14 @@ internal sealed class LogFileWriter : IDisposable
         lock (_fileGate)
         {
             WriteGathered();
-            _file?.Dispose();
+            FlushFile();
+            try
+            {
+                _file?.Dispose();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+            }
             _file = null;
         }
         _stop.Dispose();

@@ -231,7 +231,9 @@ public sealed class Runtime : IDisposable
         return obj;
     }
 
-    internal void RemovePersistent(SceneObject obj) => _persistent.Remove(obj);
+    internal void RemovePersistent(SceneObject obj) => ReferenceLists.RemoveSame(_persistent, obj);
+
+    internal bool IsPersistentRoot(SceneObject root) => ReferenceLists.ContainsSame(_persistent, root);
 
     /// <summary>The host lost or regained focus (the application's pause on the desktop).</summary>
     public void Pause(bool paused)

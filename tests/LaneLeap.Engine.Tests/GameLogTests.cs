@@ -54,7 +54,8 @@ public sealed class GameLogTests : IDisposable
         // Written by a worker a moment later, not when the game closes the log.
         var waited = Stopwatch.StartNew();
         string[] lines = [];
-        while (waited.Elapsed < TimeSpan.FromSeconds(10) && lines.Length < 2)
+        // Until the last line is whole: the worker may be writing it as the file is read.
+        while (waited.Elapsed < TimeSpan.FromSeconds(10) && (lines.Length < 2 || !lines[^1].EndsWith("second", StringComparison.Ordinal)))
         {
             Thread.Sleep(10);
             lines = File.ReadAllLines(LogPath);

@@ -5,7 +5,9 @@ namespace LaneLeap.Engine.Rendering;
 /// <summary>What the host draws: every enabled renderer, camera and light of the runtime. Components enrol themselves.</summary>
 public sealed class RenderRegistry
 {
-    private readonly List<MeshRenderer> _renderers = new();
+    // Room for every renderer of a game scene with all its pooled copies out: a traffic car's renderers
+    // taking the count past a doubling allocated 8 KB in the middle of a run.
+    private readonly List<MeshRenderer> _renderers = new(4096);
     private readonly List<Camera> _cameras = new();
     private readonly List<DirectionalLight> _lights = new();
     private readonly Queue<Mesh> _preloads = new();

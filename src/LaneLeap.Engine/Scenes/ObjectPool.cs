@@ -84,11 +84,7 @@ public sealed class ObjectPool
     {
         var root = holder;
         while (root.Parent is { } parent) root = parent;
-        if (root.Runtime is not { } runtime) return false;
-        var persistent = runtime.PersistentObjects;
-        for (int i = 0; i < persistent.Count; i++)
-            if (ReferenceEquals(persistent[i], root)) return true;
-        return false;
+        return root.Runtime is { } runtime && runtime.IsPersistentRoot(root);
     }
 
     private void ResetComponents(SceneObject copy)
