@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using LaneLeap.Engine;
 using LaneLeap.Engine.Hosting;
@@ -18,6 +19,7 @@ internal sealed class SwitchRun : IFrameRecorder
     private readonly int _gameFrames;
     private readonly int _reloads;
     private readonly List<(int Load, double Milliseconds)> _frames = new();
+    private readonly List<long> _stamps = new();
     private int _framesInScene;
     private int _lastLoad = -1;
 
@@ -28,7 +30,8 @@ internal sealed class SwitchRun : IFrameRecorder
         _reloads = reloads;
     }
 
-    public static IReadOnlyList<(int Load, double Milliseconds)> Measure(int seed, int gameFrames, int reloads, bool uncapped)
+    /// <param name="times">Where to write each switch frame's and the next frame's span on the monotonic clock (seconds), to cut a profile to them.</param>
+    public static IReadOnlyList<(int Load, double Milliseconds)> Measure(int seed, int gameFrames, int reloads, bool uncapped, TextWriter? times = null)
     {
         string data = Path.Combine(Path.GetTempPath(), $"lane-leap-switch-bench-{Environment.ProcessId}");
         try
@@ -43,6 +46,7 @@ internal sealed class SwitchRun : IFrameRecorder
                 Recorder = run,
             });
             if (host.Run() != IHost.ExitOk) throw new InvalidOperationException("The game's window did not open.");
+            if (times is not null) run.WriteSwitchSpans(times);
             return run._frames;
         }
         finally
@@ -55,6 +59,7 @@ internal sealed class SwitchRun : IFrameRecorder
     {
         int load = _runtime.Scenes.LoadCount;
         _frames.Add((load, sample.Seconds * 1000.0));
+        _stamps.Add(Stopwatch.GetTimestamp());
         if (load != _lastLoad)
         {
             _lastLoad = load;
@@ -65,6 +70,19 @@ internal sealed class SwitchRun : IFrameRecorder
         if (load - 1 > _reloads) _runtime.App.Quit();
         else _runtime.Scenes.LoadScene(GameScenes.Game);
     }
+
+    private void WriteSwitchSpans(TextWriter output)
+    {
+        for (int i = 1; i + 1 < _frames.Count; i++)
+        {
+            if (_frames[i].Load == _frames[i - 1].Load) continue;
+            // A frame's sample is taken at its end, so the switch frame runs from the previous stamp.
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"load {_frames[i].Load}: {Seconds(_stamps[i - 1]):F6},{Seconds(_stamps[i + 1]):F6}"));
+        }
+    }
+
+    private static double Seconds(long stamp) => stamp / (double)Stopwatch.Frequency;
 
     /// <summary>Per scene: its switch frame and the two after it, beside the median and worst of its ordinary frames.</summary>
     public static void Report(IReadOnlyList<(int Load, double Milliseconds)> frames, TextWriter output)

@@ -249,6 +249,12 @@ public sealed class RaylibHost : IHost
         }
     }
 
+    // The window's first frames upload the start-up screen and the game's first meshes.
+    private const int ProgramWarmUpFrame = 20;
+
+    /// <summary>Programs compiled ahead by the renderer's warm-up, and those the scenes drew with (SceneRenderer's bits).</summary>
+    internal (int Warmed, int Drawn) Programs => _resources is { } r ? (r.Scene.WarmedPrograms, r.Scene.DrawnPrograms) : (0, 0);
+
     private void DrawFrame(bool last)
     {
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -256,6 +262,7 @@ public sealed class RaylibHost : IHost
         var resources = _resources!;
         UploadPreloads(resources.Cache);
         BeginDrawing();
+        if (FramesDrawn >= ProgramWarmUpFrame) resources.Scene.WarmUpStep();
         resources.Scene.Draw(_runtime, _runtime.App.ScreenWidth, _runtime.App.ScreenHeight);
         LastFrameDrawCalls = resources.Scene.LastFrameDrawCalls;
         LastFrameRenderers = resources.Scene.LastFrameRenderers;

@@ -12,7 +12,7 @@ namespace LaneLeap.Engine.Raylib;
 /// the fog's end where fog paints them in its own colour, are skipped; the far plane is pulled
 /// in to match, so nothing the fog hides costs a triangle.
 /// </summary>
-internal sealed class SceneRenderer : IDisposable
+internal sealed partial class SceneRenderer : IDisposable
 {
     private readonly GpuCache _cache;
     private readonly LitShaders _shaders;
@@ -30,6 +30,7 @@ internal sealed class SceneRenderer : IDisposable
         _sky = new SkyShader(log);
         _material = LoadMaterialDefault();
         unsafe { _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture; }
+        PrepareWarmUp();
     }
 
     public int LastFrameDrawCalls { get; private set; }
@@ -62,6 +63,7 @@ internal sealed class SceneRenderer : IDisposable
         _opaque.Sort(DrawItem.FrontToBack);
         DrawAll(_opaque);
         _sky.Draw(camera, settings, width, height, far);
+        DrawnPrograms |= SkyBit;
         _transparent.Sort(DrawItem.BackToFront);
         // Transparent surfaces are depth-tested but do not hide each other.
         Rlgl.DrawRenderBatchActive();
@@ -146,7 +148,9 @@ internal sealed class SceneRenderer : IDisposable
         var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
         map->Color = GlSpace.ToBytes(material.Color);
         map->Texture = material.Texture is { } texture ? _cache.Get(texture) : _white;
-        var shader = _shaders[LitVariant.Of(material)];
+        var variant = LitVariant.Of(material);
+        DrawnPrograms |= 1 << variant.Index;
+        var shader = _shaders[variant];
         shader.SetMaterial(material.Emission, material.Rim);
         _material.Shader = shader.Shader;
         DrawMesh(mesh, _material, item.Model);
@@ -155,6 +159,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public unsafe void Dispose()
     {
+        ReleaseWarmUp();
         _shaders.Dispose();
         _sky.Dispose();
         // The material's texture and shader belong to the cache and the shader wrapper.
