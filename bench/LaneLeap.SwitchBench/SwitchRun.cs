@@ -30,7 +30,7 @@ internal sealed class SwitchRun : IFrameRecorder
         _reloads = reloads;
     }
 
-    /// <param name="times">Where to write each switch frame's and the next frame's span on the monotonic clock (seconds), to cut a profile to them.</param>
+    /// <param name="times">Where to write the spans of each switch frame and the frame after it on the monotonic clock (seconds), to cut a profile to them.</param>
     public static IReadOnlyList<(int Load, double Milliseconds)> Measure(int seed, int gameFrames, int reloads, bool uncapped, TextWriter? times = null)
     {
         string data = Path.Combine(Path.GetTempPath(), $"lane-leap-switch-bench-{Environment.ProcessId}");
@@ -78,7 +78,7 @@ internal sealed class SwitchRun : IFrameRecorder
             if (_frames[i].Load == _frames[i - 1].Load) continue;
             // A frame's sample is taken at its end, so the switch frame runs from the previous stamp.
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"load {_frames[i].Load}: {Seconds(_stamps[i - 1]):F6},{Seconds(_stamps[i + 1]):F6}"));
+                $"load {_frames[i].Load}: switch {Seconds(_stamps[i - 1]):F6},{Seconds(_stamps[i]):F6} next {Seconds(_stamps[i]):F6},{Seconds(_stamps[i + 1]):F6}"));
         }
     }
 
