@@ -13,7 +13,7 @@ namespace LaneLeap.Game.World;
 public sealed class ArtBatch : Component, ILateUpdate
 {
     // Room for every pooled diamond at once, so one appearing never grows the list while playing.
-    private readonly List<BatchedArt> _members = new(64);
+    private readonly SlotList<BatchedArt> _members = new(64);
     private Mesh? _mesh;
     private Mesh? _part;
     private int _capacity;
@@ -42,25 +42,12 @@ public sealed class ArtBatch : Component, ILateUpdate
     /// <summary>Copies written in the last rewrite.</summary>
     public int Drawn => _writtenCount;
 
-    internal void Add(BatchedArt member)
-    {
-        if (member.Slot >= 0) return;
-        member.Slot = _members.Count;
-        _members.Add(member);
-    }
+    internal void Add(BatchedArt member) => _members.Add(member);
 
     /// <summary>A collected diamond goes at the end of the frame, after the copies were written: write them again, so it is never drawn after it went.</summary>
     internal void Remove(BatchedArt member)
     {
-        int slot = member.Slot;
-        if (slot < 0 || slot >= _members.Count || !ReferenceEquals(_members[slot], member)) return;
-        int last = _members.Count - 1;
-        var moved = _members[last];
-        _members[slot] = moved;
-        moved.Slot = slot;
-        _members.RemoveAt(last);
-        member.Slot = -1;
-        Rewrite();
+        if (_members.Remove(member)) Rewrite();
     }
 
     // Diamonds spin all the time: written every frame while any is on the road.

@@ -6,12 +6,12 @@ namespace LaneLeap.Game.World;
 /// Art drawn by the scene's <see cref="ArtBatch"/> at this object's place while it is active,
 /// instead of by a renderer of its own: a pooled or collected diamond leaves the batch with it.
 /// </summary>
-public sealed class BatchedArt : Component
+public sealed class BatchedArt : Component, ISlotted
 {
     private ArtBatch? _batch;
 
-    /// <summary>Where the batch keeps this art; -1 while it is not listed.</summary>
-    internal int Slot = -1;
+    /// <inheritdoc/>
+    public int Slot { get; set; } = -1;
 
     protected override void OnEnable()
     {
