@@ -16,6 +16,7 @@ namespace LaneLeap.Game.Scene;
 public static class PickupTemplates
 {
     public const string ArtName = "Art";
+    public const string SolidName = "Solid";
 
     public static Template FuelCan(WorldMaterials materials) => Pickup(Tags.Fual, GameAssets.Shared.FuelCan, materials);
 
@@ -27,14 +28,14 @@ public static class PickupTemplates
 
     public static Template Diamond(WorldMaterials materials) =>
         new(Tags.Dimond, () => Build(Tags.Dimond, GameAssets.Shared.Diamond, materials,
-            Tuning.DiamondTriggerCenter, Tuning.DiamondTriggerSize, Tuning.DiamondArtDrop, Tuning.DiamondSpinDegreesPerSecond, Tuning.DiamondSpotHeight));
+            Tuning.DiamondTriggerCenter, Tuning.DiamondTriggerSize, Tuning.DiamondArtDrop, Tuning.DiamondSpinDegreesPerSecond, Tuning.DiamondSpotHeight, batched: true));
 
     // The placer sets each pickup's height over the road; the least of it until then.
     private static Template Pickup(string tag, PickupModel model, WorldMaterials materials) =>
-        new(tag, () => Build(tag, model, materials, Tuning.TriggerCenter, Tuning.TriggerSize, Tuning.ArtDrop, Tuning.SpinDegreesPerSecond, Tuning.ArtDrop));
+        new(tag, () => Build(tag, model, materials, Tuning.TriggerCenter, Tuning.TriggerSize, Tuning.ArtDrop, Tuning.SpinDegreesPerSecond, Tuning.ArtDrop, batched: false));
 
     private static SceneObject Build(string tag, PickupModel model, WorldMaterials materials,
-        Vector3 triggerCenter, Vector3 triggerSize, float artDrop, float spin, float overRoad)
+        Vector3 triggerCenter, Vector3 triggerSize, float artDrop, float spin, float overRoad, bool batched)
     {
         var root = new SceneObject(model.Name) { Tag = tag };
         var trigger = root.AddComponent<BoxCollider>();
@@ -50,7 +51,9 @@ public static class PickupTemplates
         hover.BobHeight = Tuning.BobHeight;
         hover.BobSeconds = Tuning.BobSeconds;
 
-        art.AddMeshChild("Solid", model.Solid, materials.Art.Painted);
+        // Diamonds come a dozen or more at a time: the scene's batch draws them all at once.
+        if (batched) art.AddChild(new SceneObject(SolidName)).AddComponent<BatchedArt>();
+        else art.AddMeshChild(SolidName, model.Solid, materials.Art.Painted);
         if (model.Shine is { } shine) art.AddMeshChild("Shine", shine, materials.Art.Lamp);
         if (model.Bubble is { } bubble) art.AddMeshChild("Bubble", bubble, materials.Art.Bubble);
         var shadow = root.AddComponent<PickupShadow>();
