@@ -262,7 +262,15 @@ public sealed class RaylibHost : IHost
         var resources = _resources!;
         UploadPreloads(resources.Cache);
         BeginDrawing();
-        if (FramesDrawn >= ProgramWarmUpFrame) resources.Scene.WarmUpStep();
+        // The program warm-up is start-up work: its first calls into GL (a sky draw where the scene has
+        // none yet) may allocate once, so it is left out of the draw path's count.
+        long warmUpBytes = 0;
+        if (FramesDrawn >= ProgramWarmUpFrame && !resources.Scene.WarmedUp)
+        {
+            long beforeWarmUp = GC.GetAllocatedBytesForCurrentThread();
+            resources.Scene.WarmUpStep();
+            warmUpBytes = GC.GetAllocatedBytesForCurrentThread() - beforeWarmUp;
+        }
         resources.Scene.Draw(_runtime, _runtime.App.ScreenWidth, _runtime.App.ScreenHeight);
         LastFrameDrawCalls = resources.Scene.LastFrameDrawCalls;
         LastFrameRenderers = resources.Scene.LastFrameRenderers;
@@ -270,7 +278,7 @@ public sealed class RaylibHost : IHost
         resources.Interface.Draw(_runtime.Ui.Canvases, _runtime.App.ScreenWidth, _runtime.App.ScreenHeight);
         FollowDiagnostics(resources);
         Rlgl.DrawRenderBatchActive();
-        if (FramesRun > WarmUpFrames) DrawAllocatedBytesAfterWarmUp += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        if (FramesRun > WarmUpFrames) DrawAllocatedBytesAfterWarmUp += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore - warmUpBytes;
         SaveScreenshots(last);
         EndDrawing();
         resources.Cache.EndFrame();
