@@ -55,7 +55,7 @@ public static class GameSceneBuilder
         gamemanager.Defaultpath = path;
 
         BuildTraffic(scene, pools);
-        BuildRoad(scene, materials, pools, camera);
+        BuildRoad(scene, materials, pools);
         BuildScenery(scene, materials);
         BuildThemes(managers, camera, materials);
 
@@ -141,7 +141,7 @@ public static class GameSceneBuilder
         TrafficSetup.Configure(spawner, pools);
     }
 
-    private static void BuildRoad(LaneLeap.Engine.Scenes.Scene scene, WorldMaterials materials, GamePools pools, Camera camera)
+    private static void BuildRoad(LaneLeap.Engine.Scenes.Scene scene, WorldMaterials materials, GamePools pools)
     {
         var start = scene.CreateObject("RoadStart");
         start.Transform.Position = RoadTuning.Start;
@@ -165,11 +165,6 @@ public static class GameSceneBuilder
         var shadows = scene.CreateObject("PickupShadows").AddComponent<PickupShadows>();
         shadows.Lift = ShadowTuning.Lift;
         shadows.Owner.AddMesh(shadows.Build(ShadowArt.Blob(ShadowArt.SmallSegments), PickupTuning.ShadowCapacity), materials.Art.Shadow);
-        var diamonds = scene.CreateObject("DiamondBatch").AddComponent<ArtBatch>();
-        diamonds.Viewer = camera.Transform;
-        // The far plane sits at the fog's end; a diamond's half width past it may still show.
-        diamonds.Reach = WorldTuning.FogEnd + PickupTuning.ModelScale;
-        diamonds.Owner.AddMesh(diamonds.Build(GameAssets.Shared.Diamond.Solid, PickupTuning.PooledDiamonds), materials.Art.Painted);
     }
 
     private static void BuildScenery(LaneLeap.Engine.Scenes.Scene scene, WorldMaterials materials)

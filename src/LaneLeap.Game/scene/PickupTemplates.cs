@@ -16,7 +16,6 @@ namespace LaneLeap.Game.Scene;
 public static class PickupTemplates
 {
     public const string ArtName = "Art";
-    public const string SolidName = "Solid";
 
     public static Template FuelCan(WorldMaterials materials) => Pickup(Tags.Fual, GameAssets.Shared.FuelCan, materials);
 
@@ -28,14 +27,14 @@ public static class PickupTemplates
 
     public static Template Diamond(WorldMaterials materials) =>
         new(Tags.Dimond, () => Build(Tags.Dimond, GameAssets.Shared.Diamond, materials,
-            Tuning.DiamondTriggerCenter, Tuning.DiamondTriggerSize, Tuning.DiamondArtDrop, Tuning.DiamondSpinDegreesPerSecond, Tuning.DiamondSpotHeight, batched: true));
+            Tuning.DiamondTriggerCenter, Tuning.DiamondTriggerSize, Tuning.DiamondArtDrop, Tuning.DiamondSpinDegreesPerSecond, Tuning.DiamondSpotHeight));
 
     // The placer sets each pickup's height over the road; the least of it until then.
     private static Template Pickup(string tag, PickupModel model, WorldMaterials materials) =>
-        new(tag, () => Build(tag, model, materials, Tuning.TriggerCenter, Tuning.TriggerSize, Tuning.ArtDrop, Tuning.SpinDegreesPerSecond, Tuning.ArtDrop, batched: false));
+        new(tag, () => Build(tag, model, materials, Tuning.TriggerCenter, Tuning.TriggerSize, Tuning.ArtDrop, Tuning.SpinDegreesPerSecond, Tuning.ArtDrop));
 
     private static SceneObject Build(string tag, PickupModel model, WorldMaterials materials,
-        Vector3 triggerCenter, Vector3 triggerSize, float artDrop, float spin, float overRoad, bool batched)
+        Vector3 triggerCenter, Vector3 triggerSize, float artDrop, float spin, float overRoad)
     {
         var root = new SceneObject(model.Name) { Tag = tag };
         var trigger = root.AddComponent<BoxCollider>();
@@ -51,9 +50,7 @@ public static class PickupTemplates
         hover.BobHeight = Tuning.BobHeight;
         hover.BobSeconds = Tuning.BobSeconds;
 
-        // Diamonds come a dozen or more at a time: the scene's batch draws them all at once.
-        if (batched) art.AddChild(new SceneObject(SolidName)).AddComponent<BatchedArt>();
-        else art.AddMeshChild(SolidName, model.Solid, materials.Art.Painted);
+        art.AddMeshChild("Solid", model.Solid, materials.Art.Painted);
         if (model.Shine is { } shine) art.AddMeshChild("Shine", shine, materials.Art.Lamp);
         if (model.Bubble is { } bubble) art.AddMeshChild("Bubble", bubble, materials.Art.Bubble);
         var shadow = root.AddComponent<PickupShadow>();

@@ -9,7 +9,7 @@ namespace LaneLeap.Game.World;
 /// <see cref="PickupHovers"/> moves every pickup in one pass, so a road full of diamonds costs one
 /// callback a frame rather than one each.
 /// </summary>
-public sealed class PickupHover : Component, ISlotted
+public sealed class PickupHover : Component
 {
     private const float DegreesToRadians = MathF.PI / 180f;
     private const float FullTurn = 360f;
@@ -25,8 +25,8 @@ public sealed class PickupHover : Component, ISlotted
     private float _phase;
     private PickupHovers? _batch;
 
-    /// <inheritdoc/>
-    public int Slot { get; set; } = -1;
+    /// <summary>Where the batch keeps this pickup; -1 while it is not listed.</summary>
+    internal int Slot = -1;
 
     /// <summary>Only a started pickup moves, so one placed mid-frame first turns on the next frame.</summary>
     internal bool Ready { get; private set; }

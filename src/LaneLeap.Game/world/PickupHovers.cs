@@ -9,15 +9,30 @@ namespace LaneLeap.Game.World;
 public sealed class PickupHovers : Component, IUpdate
 {
     // Room for every pooled pickup and diamond at once, so one appearing never grows the list while playing.
-    private readonly SlotList<PickupHover> _hovers = new(64);
+    private readonly List<PickupHover> _hovers = new(64);
 
     /// <summary>Pickups listed to move.</summary>
     public int Count => _hovers.Count;
 
-    internal void Add(PickupHover hover) => _hovers.Add(hover);
+    internal void Add(PickupHover hover)
+    {
+        if (hover.Slot >= 0) return;
+        hover.Slot = _hovers.Count;
+        _hovers.Add(hover);
+    }
 
     // Swapped with the last, so a collected diamond costs no shuffle of the rest.
-    internal void Remove(PickupHover hover) => _hovers.Remove(hover);
+    internal void Remove(PickupHover hover)
+    {
+        int slot = hover.Slot;
+        if (slot < 0 || slot >= _hovers.Count || !ReferenceEquals(_hovers[slot], hover)) return;
+        int last = _hovers.Count - 1;
+        var moved = _hovers[last];
+        _hovers[slot] = moved;
+        moved.Slot = slot;
+        _hovers.RemoveAt(last);
+        hover.Slot = -1;
+    }
 
     public void Update()
     {
