@@ -49,8 +49,8 @@ internal sealed partial class SceneRenderer : IDisposable
             ClearBackground(Raylib_cs.Color.Black);
             return;
         }
-        ClearBackground(GlSpace.ToBytes(camera.BackgroundColor));
         var settings = runtime.Scenes.ActiveScene.RenderSettings;
+        ClearBackground(GlSpace.ToBytes(_sky.ClearColor(camera, settings)));
         float far = VisibleDistance(camera, settings);
         _frustum.Set(camera, far);
         Gather(runtime.Rendering.Renderers);

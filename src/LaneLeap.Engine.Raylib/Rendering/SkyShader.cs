@@ -8,7 +8,8 @@ namespace LaneLeap.Engine.Raylib;
 /// <summary>
 /// Draws the sky gradient, sun and hill silhouettes after the world's opaque surfaces, on a quad
 /// just inside the far plane: the depth test leaves only the uncovered pixels to shade, which
-/// matters where the GL draws in software.
+/// matters where the GL draws in software. Below the horizon the sky is the fog's colour, which the
+/// frame is cleared to, so the grid's cells wholly below it are left out.
 /// </summary>
 internal sealed class SkyShader : ShaderProgram
 {
@@ -46,7 +47,7 @@ internal sealed class SkyShader : ShaderProgram
     /// </summary>
     public void Draw(Camera camera, RenderSettings settings, int width, int height, float far)
     {
-        if (!Compiled || !settings.Sky) return;
+        if (!Draws(settings)) return;
         var t = camera.Transform;
         float tanV = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
         Set(_resolution, new Vector2(width, height), ShaderUniformDataType.Vec2);
@@ -65,6 +66,11 @@ internal sealed class SkyShader : ShaderProgram
         DrawFarQuad(t, tanV * camera.Aspect, tanV, far * FarPlaneShare, settings.HillHeight);
         EndShaderMode();
     }
+
+    public bool Draws(RenderSettings settings) => Compiled && settings.Sky;
+
+    /// <summary>The colour to clear the frame to: with a sky, what it shows below the horizon.</summary>
+    public LaneLeap.Engine.Rendering.Color ClearColor(Camera camera, RenderSettings settings) => Draws(settings) ? settings.FogColor : camera.BackgroundColor;
 
     /// <summary>Just inside the far plane, so depth rounding never clips it.</summary>
     private const float FarPlaneShare = 0.97f;
@@ -88,6 +94,8 @@ internal sealed class SkyShader : ShaderProgram
             for (int column = 0; column < Columns; column++)
             {
                 float a0 = -1f + 2f * column / Columns, a1 = -1f + 2f * (column + 1) / Columns;
+                // Which side of the horizon a ray is on goes linearly across the screen: four corners below mean all of the cell.
+                if (Below(t, a0, b0, tanH, tanV) && Below(t, a1, b0, tanH, tanV) && Below(t, a0, b1, tanH, tanV) && Below(t, a1, b1, tanH, tanV)) continue;
                 // Wound to face the eye in GL space, so back-face culling keeps it.
                 Corner(t, centre, right, up, a0, b0, tanH, tanV, hillHeight);
                 Corner(t, centre, right, up, a1, b0, tanH, tanV, hillHeight);
@@ -98,10 +106,15 @@ internal sealed class SkyShader : ShaderProgram
         Rlgl.End();
     }
 
+    private static bool Below(LaneLeap.Engine.Scenes.Transform t, float a, float b, float tanH, float tanV) => Ray(t, a, b, tanH, tanV).Y < 0f;
+
+    private static Vector3 Ray(LaneLeap.Engine.Scenes.Transform t, float a, float b, float tanH, float tanV) =>
+        t.Forward + t.Right * (a * Overscan * tanH) + t.Up * (b * Overscan * tanV);
+
     /// <summary>One grid corner, with the heights of the far and near ridges along its view ray.</summary>
     private static void Corner(LaneLeap.Engine.Scenes.Transform t, Vector3 centre, Vector3 right, Vector3 up, float a, float b, float tanH, float tanV, float hillHeight)
     {
-        var ray = t.Forward + t.Right * (a * Overscan * tanH) + t.Up * (b * Overscan * tanV);
+        var ray = Ray(t, a, b, tanH, tanV);
         float azimuth = MathF.Atan2(ray.X, ray.Z);
         Rlgl.TexCoord2f(hillHeight * Ridge(azimuth, 3f, 7f, 17f), hillHeight * 0.7f * Ridge(azimuth + 1.9f, 5f, 11f, 23f));
         Vertex(centre + right * a + up * b);
