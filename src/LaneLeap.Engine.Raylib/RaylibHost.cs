@@ -166,7 +166,7 @@ public sealed class RaylibHost : IHost
         // Esc pauses the game; only the close button closes the window.
         SetExitKey(KeyboardKey.Null);
         DisplayLoss.Watch(_runtime);
-        _resources = new WindowResources(_runtime.Log, _options);
+        _resources = new WindowResources(_runtime.Log, _options, GlRenderer.IsSoftware(GlRendererName));
         DriverWarmUp.Run();
         _runtime.Log.Info($"GL renderer {GlRendererName ?? "unknown"}; anti-aliasing {(Antialiased ? "on" : "off")}.");
         // The window may open in fullscreen (as the player left it): the game's switch starts from what is shown.

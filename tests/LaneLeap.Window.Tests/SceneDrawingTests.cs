@@ -70,6 +70,30 @@ public sealed class SceneDrawingTests : IClassFixture<SharedWindow>
         Assert.Equal(3, host.LastFrameDrawCalls);
     }
 
+    [SkippableFact]
+    public void Below_the_horizon_an_empty_world_shows_the_sky_haze_in_the_fog_colour()
+    {
+        TestWorld.SkipWithoutDisplay();
+        // Nothing but the sky, looking down past the horizon: the cells wholly below it are never drawn.
+        using var world = new TestWorld((scene, runtime) =>
+        {
+            scene.RenderSettings.Sky = true;
+            scene.RenderSettings.FogColor = TestWorld.FogColor;
+            var camera = TestWorld.AddCamera(scene, new Vector3(0f, 5f, 0f), new Vector3(0f, 0f, 10f));
+            camera.GetComponent<Camera>()!.BackgroundColor = new Color(0.1f, 0.2f, 0.6f);
+        });
+        string shot = world.PathFor("haze.png");
+
+        var (_, code) = world.Run(frames: 3, screenshot: shot);
+
+        Assert.Equal(IHost.ExitOk, code);
+        var image = Pixels.Load(shot);
+        var fog = (R: 204, G: 219, B: 237);
+        Assert.True(Pixels.Distance(image[image.Width / 2, 20], fog) > 20, $"the sky overhead {image[image.Width / 2, 20]} should not be haze");
+        foreach (var (x, y) in new[] { (5, image.Height - 5), (image.Width / 2, image.Height - 5), (image.Width - 5, image.Height * 3 / 4) })
+            Assert.True(Pixels.Distance(image[x, y], fog) < 4, $"below the horizon ({x}, {y}) shows {image[x, y]}, not the haze {fog}");
+    }
+
     /// <summary>The first row from the top, in one column, where the sky colour ends.</summary>
     private static int FindHorizon(Pixels image, int x)
     {

@@ -37,7 +37,7 @@ internal static class GlRenderer
         return false;
     }
 
-    private static string LibraryName =>
+    public static string LibraryName =>
         OperatingSystem.IsWindows() ? "opengl32.dll"
         : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
         : "libGL.so.1";

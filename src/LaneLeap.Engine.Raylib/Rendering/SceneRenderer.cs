@@ -22,10 +22,13 @@ internal sealed partial class SceneRenderer : IDisposable
     private RlMaterial _material;
     private readonly Texture2D _white;
     private ViewFrustum _frustum;
+    private readonly bool _splitOpaque;
 
-    public SceneRenderer(GpuCache cache, GameLog log)
+    /// <param name="softwareGl">The GL draws in software: the opaque pass goes to it in parts (<see cref="GlFlush"/>).</param>
+    public SceneRenderer(GpuCache cache, GameLog log, bool softwareGl)
     {
         _cache = cache;
+        _splitOpaque = softwareGl && GlFlush.Available;
         _shaders = new LitShaders(log);
         _sky = new SkyShader(log);
         _material = LoadMaterialDefault();
@@ -61,14 +64,14 @@ internal sealed partial class SceneRenderer : IDisposable
         _shaders.SetFrame(settings, FirstLight(runtime.Rendering.Lights), view.Position);
         // Nearest first: a software GL tests depth before shading, so what is hidden costs little.
         _opaque.Sort(DrawItem.FrontToBack);
-        DrawAll(_opaque);
+        DrawAll(_opaque, _splitOpaque);
         _sky.Draw(camera, settings, width, height, far);
         DrawnPrograms |= SkyBit;
         _transparent.Sort(DrawItem.BackToFront);
         // Transparent surfaces are depth-tested but do not hide each other.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        DrawAll(_transparent);
+        DrawAll(_transparent, split: false);
         Rlgl.EnableDepthMask();
         DebugLinesRenderer.Draw(runtime.Rendering.DebugLines);
         EndMode3D();
@@ -134,9 +137,13 @@ internal sealed partial class SceneRenderer : IDisposable
         return (center, (max - min).Length() * 0.5f * scale);
     }
 
-    private void DrawAll(List<DrawItem> items)
+    private void DrawAll(List<DrawItem> items, bool split)
     {
-        for (int i = 0; i < items.Count; i++) DrawOne(items[i]);
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (split && OpaqueParts.FlushBefore(i, items.Count)) GlFlush.Now();
+            DrawOne(items[i]);
+        }
     }
 
     private unsafe void DrawOne(in DrawItem item)
