@@ -50,10 +50,14 @@ public class SceneryDetailTests
         float step = Length / SceneryArt.Chunks;
         for (int i = 0; i < chunks.Length; i++)
         {
-            // Only pieces that reach over a boundary (a house, a hill) stick out of their stretch.
-            var (min, max) = chunks[i].Fixed.Bounds;
-            Assert.InRange((min.Z + max.Z) * 0.5f, i * step, (i + 1) * step);
-            Assert.True(max.Z - min.Z < step * 1.5f, $"chunk {i} spans z {min.Z:F0} to {max.Z:F0}");
+            // Only pieces that reach over a boundary (a house, a hill) stick out of their stretch: a
+            // strip the block's length would keep its chunk near and unculled while any of the block shows.
+            foreach (var mesh in new[] { chunks[i].Fixed, chunks[i].Themed, chunks[i].FarThemed })
+            {
+                var (min, max) = mesh.Bounds;
+                Assert.InRange((min.Z + max.Z) * 0.5f, i * step, (i + 1) * step);
+                Assert.True(max.Z - min.Z < step * 1.5f, $"{mesh.Name} spans z {min.Z:F0} to {max.Z:F0}");
+            }
             AssertWellFormed(chunks[i].FarThemed);
         }
     }

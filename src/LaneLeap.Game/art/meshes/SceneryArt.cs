@@ -135,7 +135,10 @@ public static class SceneryArt
         var shades = new[] { ArtPalette.Grass, ArtPalette.GrassShade, Color.Lerp(ArtPalette.Grass, ArtPalette.GrassShade, 0.5f) };
         for (int side = -1; side <= 1; side += 2)
         {
-            Band(themed, side, NearX, NearX + VergeWidth, 0f, length, Ground, ArtPalette.Verge);
+            // The verge in one piece per chunk: a strip the block's length would make the chunk it
+            // falls in as long as the block, drawn near and never culled while any of the block shows.
+            for (int c = 0; c < Chunks; c++)
+                Band(themed, side, NearX, NearX + VergeWidth, length * c / Chunks, length * (c + 1) / Chunks, Ground, ArtPalette.Verge);
             for (int i = 0; i + 1 < xs.Length; i++)
                 for (int j = 0; j < cellsZ; j++)
                 {
