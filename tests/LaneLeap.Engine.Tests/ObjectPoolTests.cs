@@ -222,13 +222,13 @@ public class ObjectPoolTests
     private static SceneObject Visit(TestGame game, Template template, out long allocated)
     {
         var runtime = game.Runtime;
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var meter = AllocationMeter.Start();
         SceneObject copy;
         using (runtime.MakeCurrent()) copy = runtime.Instantiate(template, Vector3.Zero, Quaternion.Identity);
         game.Step(5);
         runtime.Destroy(copy);
         game.Step(5);
-        allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        allocated = meter.Bytes;
         return copy;
     }
 }
