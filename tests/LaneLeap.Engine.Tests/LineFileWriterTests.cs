@@ -25,6 +25,20 @@ public sealed class LineFileWriterTests : IDisposable
     }
 
     [Fact]
+    public void A_line_after_closing_is_dropped_and_the_file_stays_closed()
+    {
+        string path = _folder.File("lines.txt");
+        var writer = new LineFileWriter(path, path + ".1", maxBytes: 1 << 20);
+        writer.Append("kept");
+        writer.Dispose();
+
+        writer.Append(new string('x', 100_000));
+        writer.Flush();
+
+        Assert.Equal(["kept"], File.ReadAllLines(path));
+    }
+
+    [Fact]
     public void The_file_is_kept_aside_before_a_line_that_would_take_it_past_its_limit()
     {
         string path = _folder.File("lines.txt");

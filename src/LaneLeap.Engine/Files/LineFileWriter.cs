@@ -34,6 +34,8 @@ public sealed class LineFileWriter : IDisposable
     private bool _broken;
     private long _fileBytes;
     private bool _disposed;
+    // Set once the file is closed for good: a line that comes after is dropped, never a file opened again.
+    private bool _closed;
 
     /// <param name="path">The file, opened as <see cref="DataFiles.OpenForAppending"/> does, by <see cref="Open"/> or at the first write.</param>
     /// <param name="rotatedPath">Where the full file is kept aside; what was there before is dropped.</param>
@@ -161,7 +163,7 @@ public sealed class LineFileWriter : IDisposable
             length = _gathered;
             _gathered = 0;
         }
-        if (length == 0) return;
+        if (length == 0 || _closed) return;
         if (_file is null && !_broken) TryOpen();
         // Another hand may have added to the file since: its size decides the rotation, not only ours.
         if (_file is not null) _fileBytes = _file.Length;
@@ -177,6 +179,7 @@ public sealed class LineFileWriter : IDisposable
     // Called with the file gate held.
     private void WriteLine(ReadOnlySpan<byte> line)
     {
+        if (_closed) return;
         if (_file is null && !_broken) TryOpen();
         if (_file is null) return;
         try
@@ -254,6 +257,7 @@ public sealed class LineFileWriter : IDisposable
             {
             }
             _file = null;
+            _closed = true;
         }
         _stop.Dispose();
     }
