@@ -47,6 +47,33 @@ public class SceneryDetailTests
     }
 
     [Theory]
+    [MemberData(nameof(WorldArtTests.SceneryKinds), MemberType = typeof(WorldArtTests))]
+    public void Far_crowns_have_no_caps_under_them_and_every_camera_rides_above_their_feet(int kind)
+    {
+        // The follow camera rides this high over the road, and the road never dips below the ground.
+        float lowestCamera = (SceneTuning.Follow.Offset.Y / LaneLeap.Game.Core.WorldGeometry.Scale) + RoadArt.GroundLevel;
+        foreach (var detail in new[] { SceneryDetail.Far, SceneryDetail.Distant })
+        {
+            var themed = SceneryArt.BuildBlock(kind, Length, seed: 2, detail).Themed;
+            // A crown's foot is the lowest ring of its down-leaning band, where its cap was.
+            float highestFoot = float.MinValue;
+            for (int t = 0; t < themed.Indices.Length; t += 3)
+            {
+                int v = themed.Indices[t];
+                if (!IsFoliage(themed.Colors[v])) continue;
+                Assert.True(themed.Normals[v].Y > -0.99f, $"{themed.Name}: a crown keeps a cap under it at {themed.Positions[v]}");
+                if (themed.Normals[v].Y >= 0f) continue;
+                float foot = MathF.Min(themed.Positions[v].Y, MathF.Min(themed.Positions[themed.Indices[t + 1]].Y, themed.Positions[themed.Indices[t + 2]].Y));
+                highestFoot = MathF.Max(highestFoot, foot);
+            }
+            Assert.True(highestFoot > RoadArt.GroundLevel, $"{themed.Name} has crowns");
+            Assert.True(highestFoot < lowestCamera, $"{themed.Name}: a crown's foot at {highestFoot} is above the camera's lowest {lowestCamera}");
+        }
+    }
+
+    private static bool IsFoliage(Color colour) => colour == ArtPalette.Foliage || colour == ArtPalette.FoliageDark || colour == ArtPalette.FoliageLight;
+
+    [Theory]
     [InlineData(1f)] // near: the pieces
     [InlineData(10f)] // far
     [InlineData(30f)] // distant

@@ -273,13 +273,21 @@ public static class SceneryArt
         else themed.Blob(crown, radii, 6, ArtPalette.FoliageDark, 0.2f);
     }
 
-    /// <summary>A far-off crown: a few facets from its widest ring up, since its underside is never seen from above.</summary>
+    /// <summary>
+    /// A far-off crown: a few facets from its widest ring up, since its underside is never seen from
+    /// above, and no cap under it: the camera rides higher over the road than any crown's foot, and
+    /// the road never dips below the scenery's ground.
+    /// </summary>
     private static void Lump(MeshBuilder themed, Vector3 center, Vector3 radii, int segments, Color color)
     {
         var profile = new[] { new Vector2(0.8f * radii.X, -0.55f * radii.Y), new Vector2(radii.X, 0.1f * radii.Y), new Vector2(0f, radii.Y) };
         var part = new MeshBuilder().Lathe(Vector3.Zero, profile, segments, (_, _) => color, 0.3f).Build("lump");
-        themed.AppendStretched(part, Matrix4x4.CreateTranslation(center));
+        var sides = MeshSubset.Keep(part, static (m, t) => m.Normals[m.Indices[t]].Y > -FacingDown);
+        themed.AppendStretched(sides, Matrix4x4.CreateTranslation(center));
     }
+
+    // A cap's facets face straight down; the sides' lowest band leans out by far less.
+    private const float FacingDown = 0.99f;
 
     /// <summary>
     /// A trunk; from afar a single card facing down the road, a pixel or two wide. It has no ends:
