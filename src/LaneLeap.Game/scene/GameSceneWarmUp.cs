@@ -119,12 +119,11 @@ public static class GameSceneWarmUp
         runtime.App.ProductName = SceneTuning.ProductName;
         runtime.App.TargetFrameRate = Engine.Time.GameTime.FrameRate;
         // The leaderboard's first opening costs tens of milliseconds of loading and compiling; in memory it leaves no file.
-        var app = runtime.App;
-        Func<DateTimeOffset> clock = () => new DateTimeOffset(app.LocalNow());
+        var clock = GameSetup.GameClock(runtime.App);
         runtime.Services.Register(LeaderboardStore.InMemory(clock, log.Warning));
         runtime.Services.Register(new NetworkReachability(offline: true));
         runtime.Services.Register<ILocalNotifications>(new LocalNotificationStore(dataFolder, clock, log.Warning));
-        runtime.Services.Register(new EventsFile(dataFolder, static () => DateTimeOffset.Now, log.Warning));
+        runtime.Services.Register(GameSetup.EventsFileIn(dataFolder, log));
         GameScenes.Register(runtime);
         return runtime;
     }
