@@ -20,6 +20,7 @@ internal sealed class SwitchRun : IFrameRecorder
     private readonly int _reloads;
     private readonly List<(int Load, double Milliseconds)> _frames = new();
     private readonly List<long> _stamps = new();
+    private readonly List<DateTime> _clock = new();
     private int _framesInScene;
     private int _lastLoad = -1;
 
@@ -31,8 +32,10 @@ internal sealed class SwitchRun : IFrameRecorder
     }
 
     /// <param name="times">Where to write the spans of each switch frame and the frame after it on the monotonic clock (seconds), to cut a profile to them.</param>
-    public static IReadOnlyList<(int Load, double Milliseconds)> Measure(int seed, int gameFrames, int reloads, bool uncapped, TextWriter? times = null)
+    /// <param name="jit">Where to write the methods compiled on the main thread in each switch frame and the frame after it.</param>
+    public static IReadOnlyList<(int Load, double Milliseconds)> Measure(int seed, int gameFrames, int reloads, bool uncapped, TextWriter? times = null, TextWriter? jit = null)
     {
+        using var watch = jit is null ? null : new JitWatch();
         string data = Path.Combine(Path.GetTempPath(), $"lane-leap-switch-bench-{Environment.ProcessId}");
         try
         {
@@ -47,6 +50,7 @@ internal sealed class SwitchRun : IFrameRecorder
             });
             if (host.Run() != IHost.ExitOk) throw new InvalidOperationException("The game's window did not open.");
             if (times is not null) run.WriteSwitchSpans(times);
+            if (watch is not null && jit is not null) run.WriteSwitchCompiles(watch, jit);
             return run._frames;
         }
         finally
@@ -60,6 +64,7 @@ internal sealed class SwitchRun : IFrameRecorder
         int load = _runtime.Scenes.LoadCount;
         _frames.Add((load, sample.Seconds * 1000.0));
         _stamps.Add(Stopwatch.GetTimestamp());
+        _clock.Add(DateTime.UtcNow);
         if (load != _lastLoad)
         {
             _lastLoad = load;
@@ -79,6 +84,20 @@ internal sealed class SwitchRun : IFrameRecorder
             // A frame's sample is taken at its end, so the switch frame runs from the previous stamp.
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"load {_frames[i].Load}: switch {Seconds(_stamps[i - 1]):F6},{Seconds(_stamps[i]):F6} next {Seconds(_stamps[i]):F6},{Seconds(_stamps[i + 1]):F6}"));
+        }
+    }
+
+    private void WriteSwitchCompiles(JitWatch watch, TextWriter output)
+    {
+        for (int i = 1; i + 1 < _frames.Count; i++)
+        {
+            if (_frames[i].Load == _frames[i - 1].Load) continue;
+            foreach (var (name, from, to) in new[] { ("switch", i - 1, i), ("next", i, i + 1) })
+            {
+                var methods = watch.CompiledBetween(_clock[from], _clock[to]);
+                output.WriteLine($"load {_frames[i].Load} {name}: {methods.Count} methods compiled on the main thread");
+                foreach (string method in methods) output.WriteLine("  " + method);
+            }
         }
     }
 

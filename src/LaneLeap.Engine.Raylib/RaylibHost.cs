@@ -293,12 +293,24 @@ public sealed class RaylibHost : IHost
         _lastFrameStamp = now;
     }
 
+    private readonly NativeHeapWarmUp _heapWarmUp = new();
+    private bool _heapWarmUpDue;
+
     /// <summary>Uploads meshes and interface images the game asked for ahead of time, a few milliseconds' worth per frame.</summary>
     private void UploadPreloads(GpuCache cache)
     {
         long start = Stopwatch.GetTimestamp();
         var rendering = _runtime.Rendering;
-        while (Stopwatch.GetElapsedTime(start) < PreloadBudget && rendering.TryTakePreload(out var mesh)) cache.Get(mesh);
+        if (_heapWarmUpDue) _heapWarmUp.Step();
+        int uploaded = 0;
+        bool more = true;
+        while (Stopwatch.GetElapsedTime(start) < PreloadBudget && (more = rendering.TryTakePreload(out var mesh)))
+        {
+            cache.Get(mesh);
+            uploaded++;
+        }
+        // The game's meshes are in: the next frames grow the C heap for a software GL's first game scene draws.
+        _heapWarmUpDue = (_heapWarmUpDue || (uploaded > 0 && !more && GlRenderer.IsSoftware(GlRendererName))) && !_heapWarmUp.Done;
         while (Stopwatch.GetElapsedTime(start) < PreloadBudget && rendering.TryTakeInterfacePreload(out var texture)) cache.GetForInterface(texture);
     }
 

@@ -1,3 +1,5 @@
+using LaneLeap.Engine.Files;
+
 namespace LaneLeap.Engine;
 
 public enum LogLevel { Info, Warning, Error }
@@ -22,7 +24,7 @@ public sealed class GameLog : IDisposable
     private const string StampFormat = "yyyy-MM-dd HH:mm:ss.fff";
     private char[] _stampBuffer = new char[256];
     private char[] _numberLine = new char[64];
-    private LogFileWriter? _file;
+    private LineFileWriter? _file;
 
     /// <summary>Warnings and errors go to the console too; ordinary lines only to the file.</summary>
     public bool WriteToConsole { get; set; } = true;
@@ -49,7 +51,16 @@ public sealed class GameLog : IDisposable
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             if (new FileInfo(path) is { Exists: true, LinkTarget: null } existing && existing.Length >= MaxFileBytes) File.Move(path, path + ".1", overwrite: true);
-            var file = new LogFileWriter(path);
+            var file = new LineFileWriter(path, path + ".1", MaxFileBytes, threadName: "Log file");
+            try
+            {
+                file.Open();
+            }
+            catch
+            {
+                file.Dispose();
+                throw;
+            }
             lock (_gate) _file = file;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

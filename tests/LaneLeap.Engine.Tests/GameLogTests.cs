@@ -34,9 +34,9 @@ public sealed class GameLogTests : IDisposable
         {
             log.OpenFile(LogPath);
             log.Info("warm");
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var meter = AllocationMeter.Start();
             for (int i = 0; i < 100; i++) log.Info("null");
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(0, meter.Bytes);
         }
 
         var lines = File.ReadAllLines(LogPath);
@@ -72,7 +72,7 @@ public sealed class GameLogTests : IDisposable
             log.OpenFile(LogPath);
             log.Info("warm");
             log.Info("warm ", -1);
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var meter = AllocationMeter.Start();
             for (int i = 0; i < 100; i++)
             {
                 i.TryFormat(buffer[1..], out int written);
@@ -80,7 +80,7 @@ public sealed class GameLogTests : IDisposable
                 log.Info(buffer[..(written + 1)]);
             }
             log.Info("round ", -12);
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(0, meter.Bytes);
             Assert.Equal(["<98", "<99", "round -12"], log.Lines.Skip(100));
             Assert.True(log.Contains("<7"));
         }

@@ -94,6 +94,44 @@ public class ObjectPoolTests
         Assert.Single(released);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Destroying_a_live_parent_puts_its_pooled_child_back_and_destroys_its_own_children(bool immediately)
+    {
+        var (game, template, pool, holder, released) = Pooled(warm: 1);
+        using var _ = game;
+        var road = game.Runtime.CreateObject("road");
+        var sign = road.AddChild(new SceneObject("sign"));
+        var signMark = sign.AddComponent<Marked>();
+        var copy = game.Do(() => game.Runtime.Instantiate(template, Vector3.Zero, Quaternion.Identity, road));
+        var copyMark = copy.GetComponent<Marked>()!;
+        Assert.Equal(0, pool.FreeCount);
+
+        if (immediately) game.Do(() => game.Runtime.DestroyImmediate(road));
+        else
+        {
+            game.Do(() => game.Runtime.Destroy(road));
+            game.Step();
+        }
+
+        Assert.Equal(1, pool.FreeCount);
+        Assert.Equal(new[] { copy }, released);
+        Assert.True(copy == null);
+        Assert.Same(holder, copy!.Parent);
+        Assert.Equal(0, copyMark.Destroys);
+        Assert.Null(road.FindChild("crate"));
+        Assert.Null(road.GetComponentInChildren<Marked>(includeInactive: true));
+        Assert.Null(game.Scene.Find("crate"));
+        Assert.True(road == null && sign == null);
+        Assert.Equal(1, signMark.Destroys);
+
+        // The next take is that copy, not a new build.
+        var again = game.Do(() => game.Runtime.Instantiate(template, Vector3.Zero, Quaternion.Identity));
+        Assert.Same(copy, again);
+        Assert.Equal(2, copyMark.Takes);
+    }
+
     [Fact]
     public void A_pool_outside_the_scenes_takes_its_copies_back_at_a_reload_and_the_next_scene_builds_no_copy_or_body()
     {
@@ -222,13 +260,13 @@ public class ObjectPoolTests
     private static SceneObject Visit(TestGame game, Template template, out long allocated)
     {
         var runtime = game.Runtime;
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var meter = AllocationMeter.Start();
         SceneObject copy;
         using (runtime.MakeCurrent()) copy = runtime.Instantiate(template, Vector3.Zero, Quaternion.Identity);
         game.Step(5);
         runtime.Destroy(copy);
         game.Step(5);
-        allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        allocated = meter.Bytes;
         return copy;
     }
 }

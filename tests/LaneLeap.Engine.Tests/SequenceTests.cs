@@ -142,9 +142,9 @@ public class SequenceTests
         var routine = new Countdown();
         Action start = () => host.StartCoroutine(routine);
         for (int i = 0; i < 5; i++) { routine.Arm(2); game.Do(start); game.Step(4); }
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var meter = AllocationMeter.Start();
         for (int i = 0; i < 50; i++) { routine.Arm(2); game.Do(start); game.Step(4); }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, meter.Bytes);
         Assert.Equal(55 * 3, routine.Steps);
     }
 

@@ -26,6 +26,9 @@ internal sealed partial class SceneRenderer
     private readonly (int Variant, bool Transparent)[] _warmUpSteps = BuildWarmUpSteps();
 
     private int _warmUpStep;
+    // Longer than a sort does by insertion: the start-up screen's few items never reach the partitioning
+    // the game scene's sorts compile on their first frame (~1 ms).
+    private readonly DrawItem[] _warmUpSort = new DrawItem[32];
     private RlMesh _warmUpMesh;
     private Texture2D _warmUpTexture;
 
@@ -50,6 +53,11 @@ internal sealed partial class SceneRenderer
     public unsafe void WarmUpStep()
     {
         if (WarmedUp) return;
+        if (_warmUpStep == 0)
+        {
+            _warmUpSort.AsSpan().Sort(DrawItem.FrontToBack);
+            _warmUpSort.AsSpan().Sort(DrawItem.BackToFront);
+        }
         var (variant, transparent) = _warmUpSteps[_warmUpStep++];
         BeginMode3D(new Camera3D { Position = new Vector3(0f, 0f, 1f), Target = Vector3.Zero, Up = Vector3.UnitY, FovY = 45f, Projection = CameraProjection.Perspective });
         if (variant < 0)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace LaneLeap.Engine.Rendering;
 
@@ -8,6 +9,8 @@ namespace LaneLeap.Engine.Rendering;
 /// </summary>
 public sealed class Mesh
 {
+    // Compiled optimised at its first call, as MeshCopies.Of is: its index check over a large mesh was recompiled mid-call on the main thread at a reload.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Mesh(string name, Vector3[] positions, Vector3[] normals, Color[] colors, int[] indices, Vector2[]? uvs = null)
     {
         if (normals.Length != positions.Length || colors.Length != positions.Length || (uvs is not null && uvs.Length != positions.Length))

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace LaneLeap.Engine.Rendering;
 
@@ -6,6 +7,9 @@ namespace LaneLeap.Engine.Rendering;
 public static class MeshCopies
 {
     /// <summary><paramref name="copies"/> copies of <paramref name="part"/>'s normals, colours and triangles; the positions are the writer's to fill.</summary>
+    // Compiled optimised at its first call (the start-up's warm-up game): left to tiering, its long loop was
+    // recompiled mid-call on the main thread at the first reload, ~7 ms in that frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Mesh Of(string name, Mesh part, int copies)
     {
         int vertices = part.VertexCount, indices = part.Indices.Length;

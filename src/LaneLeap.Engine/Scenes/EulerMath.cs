@@ -8,8 +8,22 @@ public static class EulerMath
     private const float DegToRad = MathF.PI / 180f;
     private const float RadToDeg = 180f / MathF.PI;
 
-    public static Quaternion FromEuler(Vector3 degrees) =>
-        Quaternion.CreateFromYawPitchRoll(degrees.Y * DegToRad, degrees.X * DegToRad, degrees.Z * DegToRad);
+    /// <summary>
+    /// Yaw about y, pitch about x, roll about z, as <see cref="Quaternion.CreateFromYawPitchRoll"/> composes them, but
+    /// with the scalar sine: the library's vector sine is compiled again on first use once its caller is recompiled
+    /// hot, ~4 ms on the main thread in whichever frame that falls, and its result may change in the last bit with it.
+    /// </summary>
+    public static Quaternion FromEuler(Vector3 degrees)
+    {
+        var (sinRoll, cosRoll) = MathF.SinCos(degrees.Z * DegToRad * 0.5f);
+        var (sinPitch, cosPitch) = MathF.SinCos(degrees.X * DegToRad * 0.5f);
+        var (sinYaw, cosYaw) = MathF.SinCos(degrees.Y * DegToRad * 0.5f);
+        return new Quaternion(
+            cosYaw * sinPitch * cosRoll + sinYaw * cosPitch * sinRoll,
+            sinYaw * cosPitch * cosRoll - cosYaw * sinPitch * sinRoll,
+            cosYaw * cosPitch * sinRoll - sinYaw * sinPitch * cosRoll,
+            cosYaw * cosPitch * cosRoll + sinYaw * sinPitch * sinRoll);
+    }
 
     public static Quaternion FromEuler(float x, float y, float z) => FromEuler(new Vector3(x, y, z));
 

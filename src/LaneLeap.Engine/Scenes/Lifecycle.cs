@@ -139,16 +139,28 @@ internal sealed class Lifecycle
     public void DestroyNow(SceneObject obj)
     {
         if (obj.IsDestroyed) return;
-        if (obj.Pool is { } pool && pool.TakesBack(obj))
-        {
-            pool.Release(obj);
-            return;
-        }
+        // The object, or pooled copies under it (a pickup on a road block), go back to their pools instead of being lost with the tree.
+        ReturnToPools(obj);
+        if (obj.IsDestroyed) return;
         if (obj.Runtime is not null && obj.ActiveInHierarchy) Deactivate(obj);
         CallOnDestroy(obj);
         if (obj.Parent is not null) obj.DetachFromParentForDestroy();
         else obj.RootScene?.RemoveRoot(obj);
         _runtime.RemovePersistent(obj);
+    }
+
+    /// <summary>Puts every pooled copy in the tree, the root included, back in its pool if the pool takes it back.</summary>
+    public static void ReturnToPools(SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        if (obj.Pool is { } pool && pool.TakesBack(obj))
+        {
+            pool.Release(obj);
+            return;
+        }
+        // Backwards: a copy going back leaves this list.
+        var children = obj.ChildList;
+        for (int i = children.Count - 1; i >= 0; i--) ReturnToPools(children[i]);
     }
 
     private void CallOnDestroy(SceneObject obj)

@@ -8,8 +8,9 @@ namespace LaneLeap.Engine.Scenes;
 /// ready copy and destroying one puts it back, allocating nothing once warm. A copy put back reads
 /// as destroyed (it compares equal to null) until it is taken again; its components stay built,
 /// and those that implement <see cref="IPooledReset"/> put themselves back in their built state
-/// when it is taken. A pool whose holder is a persistent object outlives scene loads: its copies
-/// out in a scene come back to it when that scene unloads.
+/// when it is taken. A copy under an object that is destroyed comes back too, instead of going with
+/// that object. A pool whose holder is a persistent object outlives scene loads: its copies out in a
+/// scene come back to it when that scene unloads.
 /// </summary>
 public sealed class ObjectPool
 {

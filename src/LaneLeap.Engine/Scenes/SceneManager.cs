@@ -64,26 +64,13 @@ public sealed class SceneManager
         IsUnloading = true;
         try
         {
-            foreach (var root in roots) ReturnToPools(root);
+            // Copies of pools kept across loads go back first, so no scene object's destruction can reach them and the next scene finds them ready.
+            foreach (var root in roots) Lifecycle.ReturnToPools(root);
             foreach (var root in roots) _runtime.Lifecycle.DestroyNow(root);
         }
         finally
         {
             IsUnloading = false;
         }
-    }
-
-    // Copies of pools kept across loads go back to them before the scene's objects are destroyed, so the next scene finds them ready.
-    private static void ReturnToPools(SceneObject obj)
-    {
-        if (obj.IsDestroyed) return;
-        if (obj.Pool is { OutlivesScenes: true } pool && pool.TakesBack(obj))
-        {
-            pool.Release(obj);
-            return;
-        }
-        var children = obj.ChildList;
-        for (int i = children.Count - 1; i >= 0; i--)
-            ReturnToPools(children[i]);
     }
 }

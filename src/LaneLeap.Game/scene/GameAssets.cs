@@ -59,7 +59,7 @@ public sealed class GameAssets
             foreach (var chunk in chunks)
             {
                 foreach (var piece in chunk.ThemedPieces) Add(piece);
-                Add(chunk.FarThemed); Add(chunk.Fixed); Add(chunk.FarFixed); Add(chunk.DistantFixed); Add(chunk.Lamps);
+                Add(chunk.FarThemed); Add(chunk.DistantThemed); Add(chunk.Fixed); Add(chunk.FarFixed); Add(chunk.DistantFixed); Add(chunk.Lamps);
             }
         foreach (var balloon in Balloons) Add(balloon);
         foreach (var balloon in FarBalloons) Add(balloon);

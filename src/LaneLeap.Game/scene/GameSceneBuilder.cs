@@ -55,7 +55,7 @@ public static class GameSceneBuilder
         gamemanager.Defaultpath = path;
 
         BuildTraffic(scene, pools);
-        BuildRoad(scene, materials, pools);
+        BuildRoad(scene, materials, pools, camera);
         BuildScenery(scene, materials);
         BuildThemes(managers, camera, materials);
 
@@ -141,7 +141,7 @@ public static class GameSceneBuilder
         TrafficSetup.Configure(spawner, pools);
     }
 
-    private static void BuildRoad(LaneLeap.Engine.Scenes.Scene scene, WorldMaterials materials, GamePools pools)
+    private static void BuildRoad(LaneLeap.Engine.Scenes.Scene scene, WorldMaterials materials, GamePools pools, Camera camera)
     {
         var start = scene.CreateObject("RoadStart");
         start.Transform.Position = RoadTuning.Start;
@@ -164,6 +164,10 @@ public static class GameSceneBuilder
         PickupSetup.Configure(road, pools);
         var shadows = scene.CreateObject("PickupShadows").AddComponent<PickupShadows>();
         shadows.Lift = ShadowTuning.Lift;
+        shadows.Viewer = camera;
+        shadows.Reach = WorldTuning.FogEnd;
+        shadows.Margin = ShadowTuning.ViewMargin;
+        shadows.Widening = ShadowTuning.ViewWidening;
         shadows.Owner.AddMesh(shadows.Build(ShadowArt.Blob(ShadowArt.SmallSegments), PickupTuning.ShadowCapacity), materials.Art.Shadow);
     }
 

@@ -10,7 +10,10 @@ namespace LaneLeap.Game.Scene;
 /// A throwaway game played on a worker while the start-up screen shows: it builds the game scene,
 /// lets the demo player drive a while, reloads it and is thrown away, so the code the real scene
 /// runs at its switch is already compiled and every shared lazy is made. It is its own runtime,
-/// with no data folder, no log file, no sound and no window: nothing of it reaches the real game.
+/// with no log file, no sound and no window, and a data folder of its own that it makes fresh and
+/// deletes when done: the record, reminders and events go through their files as the real game's do
+/// (first opened, they would compile on the main thread in the switch frame), and nothing of it
+/// reaches the real game.
 /// </summary>
 public static class GameSceneWarmUp
 {
@@ -55,8 +58,8 @@ public static class GameSceneWarmUp
 
     /// <summary>
     /// Plays the throwaway game on the calling thread until done or <paramref name="stop"/> says so.
-    /// <paramref name="dataFolder"/> must not exist: a game without its folder reads nothing and saves nothing.
-    /// Returns the frames it ran.
+    /// <paramref name="dataFolder"/> must not exist, so it is never anyone's real folder: the warm-up makes it
+    /// and deletes it, with all it wrote, before returning. Returns the frames it ran.
     /// </summary>
     public static int Run(string dataFolder, Func<bool> stop, bool throwOnComponentError = false)
     {
@@ -64,21 +67,46 @@ public static class GameSceneWarmUp
             throw new ArgumentException($"The warm-up's data folder '{dataFolder}' must not exist.", nameof(dataFolder));
         _ = InterfaceArt.Shared;
         if (stop()) return 0;
-        using var runtime = CreateRuntime(dataFolder, throwOnComponentError);
+        Directory.CreateDirectory(dataFolder);
+        try
+        {
+            using var runtime = CreateRuntime(dataFolder, throwOnComponentError);
+            return PlayAndReload(runtime, stop);
+        }
+        finally
+        {
+            DeleteFolder(dataFolder);
+        }
+    }
+
+    private static int PlayAndReload(Runtime runtime, Func<bool> stop)
+    {
         int frames = 0;
         using (runtime.MakeCurrent()) runtime.Scenes.LoadSceneNow(GameScenes.Game);
         frames += Play(runtime, PlayFrames, stop);
         if (stop()) return frames;
-        EncodeRecord(runtime);
-        WriteEvents(dataFolder);
+        // The reload saves the record and the new scene reads it back, as going back to the menu does.
         runtime.Scenes.LoadScene(GameScenes.Game);
         frames += Play(runtime, ReloadFrames, stop);
         return frames;
     }
 
+    // The runtime is gone by now, and with it every save and event write it had in flight.
+    private static void DeleteFolder(string dataFolder)
+    {
+        try
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A file left in the temporary folder harms nothing.
+        }
+    }
+
     private static Runtime CreateRuntime(string dataFolder, bool throwOnComponentError)
     {
-        // Not GameSetup's runtime: that one opens the log file, the settings, the events file and the leaderboard.
+        // Not GameSetup's runtime: that one opens the log file, the settings and the leaderboard in the real folder.
         var log = new GameLog { WriteToConsole = false };
         var runtime = new Runtime(new RuntimeOptions
         {
@@ -91,9 +119,11 @@ public static class GameSceneWarmUp
         runtime.App.ProductName = SceneTuning.ProductName;
         runtime.App.TargetFrameRate = Engine.Time.GameTime.FrameRate;
         // The leaderboard's first opening costs tens of milliseconds of loading and compiling; in memory it leaves no file.
-        var app = runtime.App;
-        runtime.Services.Register(LeaderboardStore.InMemory(() => new DateTimeOffset(app.LocalNow()), log.Warning));
+        var clock = GameSetup.GameClock(runtime.App);
+        runtime.Services.Register(LeaderboardStore.InMemory(clock, log.Warning));
         runtime.Services.Register(new NetworkReachability(offline: true));
+        runtime.Services.Register<ILocalNotifications>(new LocalNotificationStore(dataFolder, clock, log.Warning));
+        runtime.Services.Register(GameSetup.EventsFileIn(dataFolder, log));
         GameScenes.Register(runtime);
         return runtime;
     }
@@ -110,22 +140,5 @@ public static class GameSceneWarmUp
         return frames;
     }
 
-    // A reload saves the record and the new scene reads it back: the coding runs here, with no file.
-    private static void EncodeRecord(Runtime runtime)
-    {
-        if (runtime.Scenes.ActiveScene.FindFirstActive<DataManager>()?.data is not { } record) return;
-        var bytes = GameDataWriter.Encode(record);
-        var culture = System.Globalization.CultureInfo.CurrentCulture;
-        GameDataReader.TryDecode(bytes, () => GameData.CreateFirstRun(runtime.App.LocalNow(), culture), out GameData? _, out string? _);
-    }
-
-    // The game scene's first frame writes an event line; never opened, this file keeps its lines in memory.
-    private static void WriteEvents(string dataFolder)
-    {
-        var events = new EventsFile(dataFolder, static () => DateTimeOffset.Now, static _ => { });
-        events.Activation();
-        events.AppEvent(AppEventHandler.Score, AppEventHandler.Score, 0);
-    }
-
-    private static string NowhereFolder() => Path.Combine(Path.GetTempPath(), "lane-leap-warm-up-" + Guid.NewGuid().ToString("N"), "data");
+    private static string NowhereFolder() => Path.Combine(Path.GetTempPath(), "lane-leap-warm-up-" + Guid.NewGuid().ToString("N"));
 }

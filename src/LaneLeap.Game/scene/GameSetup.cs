@@ -34,8 +34,7 @@ public static class GameSetup
         runtime.App.TargetFrameRate = GameTime.FrameRate;
         if (options.LocalNow is { } localNow) runtime.App.LocalNow = localNow;
         // Reminder due times and score dates come from the game's clock, so a fixed clock replays them.
-        var app = runtime.App;
-        Func<DateTimeOffset> clock = () => new DateTimeOffset(app.LocalNow());
+        var clock = GameClock(runtime.App);
         runtime.Services.Register<ILocalNotifications>(new LocalNotificationStore(dataFolder, clock, log.Warning));
         RegisterReporting(runtime, options, dataFolder, log, clock);
         // Volumes, keys and shake are the player's before the first scene plays a sound or reads a key.
@@ -54,6 +53,11 @@ public static class GameSetup
         runtime.Services.Register(network);
         runtime.Services.Register(new LeaderboardStore(dataFolder, clock, log.Warning));
         // The events file's stamps say when a line was written, as a log's do.
-        runtime.Services.Register(new EventsFile(dataFolder, static () => DateTimeOffset.Now, log.Warning));
+        runtime.Services.Register(EventsFileIn(dataFolder, log));
     }
+
+    // Shared with the start-up's warm-up game, so the delegates the switch frame calls are compiled there.
+    internal static Func<DateTimeOffset> GameClock(ApplicationServices app) => () => new DateTimeOffset(app.LocalNow());
+
+    internal static EventsFile EventsFileIn(string dataFolder, GameLog log) => new(dataFolder, static () => DateTimeOffset.Now, log.Warning);
 }

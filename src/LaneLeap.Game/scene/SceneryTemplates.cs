@@ -33,7 +33,7 @@ public static class SceneryTemplates
         art.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
         foreach (var chunk in chunks)
         {
-            AddPieces(art, "Themed", chunk.Themed, chunk.ThemedPieces, materials.Art.Scenery, chunk.FarThemed);
+            AddPieces(art, "Themed", chunk.Themed, chunk.ThemedPieces, materials.Art.Scenery, chunk.FarThemed, chunk.DistantThemed);
             AddRenderer(art, "Fixed", chunk.Fixed, materials.Art.Painted, chunk.FarFixed, chunk.DistantFixed);
             if (chunk.Lamps is { } lamps) AddRenderer(art, "Lamps", lamps, materials.Art.Lamp);
         }
@@ -51,12 +51,12 @@ public static class SceneryTemplates
 
     /// <summary>
     /// The near pieces of one stretch, each culled on its own but changing level with the whole
-    /// stretch; the middle piece's renderer draws the whole stretch's far level, the sides' nothing.
+    /// stretch; the middle piece's renderer draws the whole stretch's far and distant levels, the sides' nothing.
     /// </summary>
-    private static void AddPieces(SceneObject parent, string name, Mesh whole, Mesh[] pieces, Material material, Mesh far)
+    private static void AddPieces(SceneObject parent, string name, Mesh whole, Mesh[] pieces, Material material, Mesh far, Mesh distant)
     {
         for (int p = 0; p < pieces.Length; p++)
-            AddRenderer(parent, name, pieces[p], material, p == 0 ? far : Nothing).DetailBounds = whole.Bounds;
+            AddRenderer(parent, name, pieces[p], material, p == 0 ? far : Nothing, p == 0 ? distant : null).DetailBounds = whole.Bounds;
     }
 
     private static readonly Mesh Nothing = new("nothing", [], [], [], []);

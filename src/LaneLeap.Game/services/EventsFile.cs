@@ -6,10 +6,11 @@ namespace LaneLeap.Game.Services;
 /// <summary>
 /// The local stand-in for the analytics and social services: one JSON object a line in a file of
 /// the data folder, the older half kept aside once the file reaches its size limit. Events that come
-/// before the file is opened wait in memory. A file that cannot be written costs one log line; the
-/// game goes on without it.
+/// before the file is opened wait in memory. The file is opened and written by a worker, as the log is:
+/// its first opening would cost the game scene's first frame milliseconds. A file that cannot be written
+/// costs one log line; the game goes on without it.
 /// </summary>
-public sealed class EventsFile
+public sealed class EventsFile : IDisposable
 {
     public const string FileName = "events.jsonl";
     public const string RotatedName = "events.1.jsonl";
@@ -23,7 +24,7 @@ public sealed class EventsFile
     private readonly Action<string> _warn;
     private readonly Queue<byte[]> _queued = new();
     private readonly MemoryStream _line = new();
-    private bool _broken;
+    private LineFileWriter? _writer;
 
     public EventsFile(string dataFolder, Func<DateTimeOffset> clock, Action<string> warn)
     {
@@ -37,13 +38,23 @@ public sealed class EventsFile
     public bool IsOpen { get; private set; }
     public int QueuedCount => _queued.Count;
 
-    /// <summary>Opens the file for appending and writes what waited; a second call does nothing.</summary>
+    /// <summary>Has the file opened for appending and what waited written; a second call does nothing.</summary>
     public void Open()
     {
         if (IsOpen) return;
         IsOpen = true;
-        while (_queued.TryDequeue(out var line)) Append(line);
+        string path = _path;
+        var warn = _warn;
+        _writer = new LineFileWriter(_path, _rotatedPath, RotateAtBytes,
+            e => warn($"Events file '{path}' cannot be written, events are dropped: {e.Message}"), "Events file");
+        while (_queued.TryDequeue(out var line)) _writer.Append(line);
     }
+
+    /// <summary>Writes every event so far to the file before returning; a failure is warned of by then.</summary>
+    public void Flush() => _writer?.Flush();
+
+    /// <summary>Writes what is still queued and closes the file.</summary>
+    public void Dispose() => _writer?.Dispose();
 
     /// <summary>A progression event of the analytics service.</summary>
     public void Progression(string status, string name, int? score = null) => Write(w =>
@@ -80,32 +91,7 @@ public sealed class EventsFile
             body(writer);
             writer.WriteEndObject();
         }
-        _line.WriteByte((byte)'\n');
-        var line = _line.ToArray();
-        if (IsOpen) Append(line);
-        else if (_queued.Count < MaxQueued) _queued.Enqueue(line);
-    }
-
-    private void Append(byte[] line)
-    {
-        if (_broken) return;
-        try
-        {
-            RotateIfFull(line.Length);
-            using var file = DataFiles.OpenForAppending(_path);
-            file.Write(line);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _broken = true;
-            _warn($"Events file '{_path}' cannot be written, events are dropped: {e.Message}");
-        }
-    }
-
-    private void RotateIfFull(int adding)
-    {
-        var info = new FileInfo(_path);
-        if (!info.Exists || info.Length + adding <= RotateAtBytes) return;
-        File.Move(_path, _rotatedPath, overwrite: true);
+        if (_writer is not null) _writer.Append(_line.GetBuffer().AsSpan(0, (int)_line.Length));
+        else if (_queued.Count < MaxQueued) _queued.Enqueue(_line.ToArray());
     }
 }

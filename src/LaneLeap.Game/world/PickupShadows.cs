@@ -6,8 +6,9 @@ namespace LaneLeap.Game.World;
 
 /// <summary>
 /// The shadows of every pickup on the road in one mesh, so they cost one draw however many
-/// pickups there are: each frame the blobs are written where the pickups stand and only as many
-/// are drawn as there are pickups. Lives on an object at the world's origin with no parent.
+/// pickups there are: the blobs are written where the pickups stand and only as many are drawn as
+/// there are pickups the viewer can show (the rest would be clipped away, still costing their
+/// triangles). Lives on an object at the world's origin with no parent.
 /// </summary>
 public sealed class PickupShadows : Component, ILateUpdate
 {
@@ -18,6 +19,9 @@ public sealed class PickupShadows : Component, ILateUpdate
     private int _blobTriangles;
     private int _capacity;
     private Vector3[] _written = Array.Empty<Vector3>();
+    // Which pickups the last rewrite wrote, by their place in the list.
+    private bool[] _shown = Array.Empty<bool>();
+    private int _listed;
     private Vector3 _blobMin;
     private Vector3 _blobMax;
     private int _writtenCount;
@@ -25,6 +29,14 @@ public sealed class PickupShadows : Component, ILateUpdate
 
     /// <summary>Lift above the road so the shadows never flicker into it.</summary>
     public float Lift;
+    /// <summary>Whose view decides which shadows are written; with none, every pickup's is.</summary>
+    public Camera? Viewer;
+    /// <summary>Shadows farther than this from the viewer are left out: the fog hides them.</summary>
+    public float Reach = float.MaxValue;
+    /// <summary>How far past the view's edges a shadow still counts as shown: room for the camera to move after the shadows were written.</summary>
+    public float Margin;
+    /// <summary>Degrees added to the viewer's field of view, for a view that widens after the shadows were written.</summary>
+    public float Widening;
 
     /// <summary>Room for <paramref name="capacity"/> copies of <paramref name="blob"/> (radius 1, lying at y = 0); returns the mesh to draw.</summary>
     public Mesh Build(Mesh blob, int capacity)
@@ -34,6 +46,7 @@ public sealed class PickupShadows : Component, ILateUpdate
         _blobTriangles = blob.TriangleCount;
         _capacity = capacity;
         _written = new Vector3[capacity];
+        _shown = new bool[capacity];
         _writtenCount = 0;
         _forceRewrite = true;
         _pickups.Capacity = capacity;
@@ -42,8 +55,11 @@ public sealed class PickupShadows : Component, ILateUpdate
         return _mesh;
     }
 
-    /// <summary>Pickups that have a shadow now; past the capacity the latest ones go without.</summary>
+    /// <summary>Pickups that have a shadow now, shown or not; past the capacity the latest ones go without.</summary>
     public int Count => Math.Min(_pickups.Count, _capacity);
+
+    /// <summary>Shadows written in the last rewrite: those the viewer could show.</summary>
+    public int Drawn => _writtenCount;
 
     internal void Add(PickupShadow pickup)
     {
@@ -53,45 +69,63 @@ public sealed class PickupShadows : Component, ILateUpdate
     /// <summary>A collected pickup goes at the end of the frame, after the shadows were written: write them again, so its shadow never outlasts it.</summary>
     internal void Remove(PickupShadow pickup)
     {
-        if (ReferenceLists.RemoveSame(_pickups, pickup)) Rewrite();
+        if (ReferenceLists.RemoveSame(_pickups, pickup)) Rewrite(View());
     }
 
-    // Pickups stand still: the mesh (its bounds and its GL buffers) is rewritten only when one moved, came or went.
+    // Pickups stand still: the mesh (its bounds and its GL buffers) is rewritten only when one moved,
+    // came, went, or came into or out of view.
     public void LateUpdate()
     {
-        if (Moved()) Rewrite();
+        var view = View();
+        if (Moved(view)) Rewrite(view);
     }
 
-    private bool Moved()
-    {
-        int drawn = Count;
-        if (_forceRewrite || drawn != _writtenCount) return true;
-        for (int k = 0; k < drawn; k++)
-            if (_pickups[k].Transform.Position != _written[k]) return true;
-        return false;
-    }
+    private ViewVolume? View() =>
+        Viewer is { } camera ? new ViewVolume(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView + Widening, camera.Aspect, Reach) : null;
 
-    private void Rewrite()
+    private bool Shows(ViewVolume? view, PickupShadow pickup, Vector3 at) =>
+        view is not { } v || v.Holds(new Vector3(at.X, at.Y - pickup.Drop + Lift, at.Z), pickup.Radius + Margin);
+
+    private bool Moved(ViewVolume? view)
     {
-        if (_mesh is not { } mesh) return;
-        int drawn = Count;
-        var positions = mesh.Positions;
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        for (int k = 0; k < drawn; k++)
+        int count = Count, written = 0;
+        if (_forceRewrite || count != _listed) return true;
+        for (int k = 0; k < count; k++)
         {
             var pickup = _pickups[k];
             var at = pickup.Transform.Position;
-            _written[k] = at;
+            bool shown = Shows(view, pickup, at);
+            if (shown != _shown[k]) return true;
+            if (shown && at != _written[written++]) return true;
+        }
+        return false;
+    }
+
+    private void Rewrite(ViewVolume? view)
+    {
+        if (_mesh is not { } mesh) return;
+        int count = Count, drawn = 0;
+        var positions = mesh.Positions;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (int k = 0; k < count; k++)
+        {
+            var pickup = _pickups[k];
+            var at = pickup.Transform.Position;
+            _shown[k] = Shows(view, pickup, at);
+            if (!_shown[k]) continue;
+            _written[drawn] = at;
             var centre = new Vector3(at.X, at.Y - pickup.Drop + Lift, at.Z);
-            Write(positions, k, centre, pickup.Radius);
+            Write(positions, drawn, centre, pickup.Radius);
             min = Vector3.Min(min, centre + _blobMin * pickup.Radius);
             max = Vector3.Max(max, centre + _blobMax * pickup.Radius);
+            drawn++;
         }
         // The room left over folds onto one point of a drawn shadow; slots folded before stay folded.
         var rest = drawn > 0 ? positions[0] : Vector3.Zero;
         if (drawn < _writtenCount) Array.Fill(positions, rest, drawn * _blob.Length, (_writtenCount - drawn) * _blob.Length);
         _writtenCount = drawn;
+        _listed = count;
         _forceRewrite = false;
         mesh.SetDrawnTriangles(drawn * _blobTriangles);
         // Bounds from the drawn blobs alone: walking every slot of the mesh took longer than the rest of the rewrite.

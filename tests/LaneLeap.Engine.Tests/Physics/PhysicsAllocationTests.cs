@@ -24,9 +24,9 @@ public class PhysicsAllocationTests
         int entersBefore = gate.Recorder().Enters;
         int exitsBefore = gate.Recorder().Exits;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var meter = AllocationMeter.Start();
         game.Step(600);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = meter.Bytes;
 
         Assert.Equal(0, allocated);
         Assert.True(gate.Recorder().Enters - entersBefore >= 3, "the shuttle kept passing through the gate");
@@ -73,9 +73,9 @@ public class PhysicsAllocationTests
 
         Cycles(5);
         int enters = gate.Recorder().Enters, exits = gate.Recorder().Exits, twinEnters = twin.Recorder().Enters;
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var meter = AllocationMeter.Start();
         Cycles(10);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = meter.Bytes;
 
         Assert.Equal(0, allocated);
         Assert.Equal(10, gate.Recorder().Enters - enters);
@@ -107,10 +107,10 @@ public class PhysicsAllocationTests
         first.Transform.Position = away;
         game.StepPhysics(3);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var meter = AllocationMeter.Start();
         second.Transform.Position = crowd;
         game.StepPhysics(3);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = meter.Bytes;
 
         Assert.Equal(0, allocated);
         int touches = second.Recorder().Touches;
@@ -140,10 +140,10 @@ public class PhysicsAllocationTests
         game.Do(() => game.Runtime.Destroy(other));
         game.StepPhysics(2);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var meter = AllocationMeter.Start();
         shield.SetActive(true);
         game.StepPhysics(3);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = meter.Bytes;
 
         Assert.Equal(0, allocated);
         Assert.Equal(1, gate.Recorder().Enters);

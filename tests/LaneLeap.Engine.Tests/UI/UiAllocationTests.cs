@@ -27,9 +27,9 @@ public class UiAllocationTests
         stage.Press(new Vector2(300f, 1510f));
         stage.Drag(new Vector2(310f, 1510f));
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var meter = AllocationMeter.Start();
         for (int i = 0; i < 30; i++) stage.Drag(new Vector2(320f + i * 10f, 1510f));
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = meter.Bytes;
 
         Assert.True(tween!.IsAnimating);
         Assert.Same(slider, stage.Runtime.Ui.Pointer.Pressed);
@@ -48,10 +48,10 @@ public class UiTextBufferTests
         label.SetNumber(0);
         Assert.Equal(version, label.Version);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var meter = AllocationMeter.Start();
         for (int i = -5; i < 2000; i += 5) label.SetNumber(i);
         label.SetText("1995 left".AsSpan(0, 4));
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = meter.Bytes;
 
         Assert.Equal(0, allocated);
         Assert.Equal(version + 401, label.Version);

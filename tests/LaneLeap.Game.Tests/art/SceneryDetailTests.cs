@@ -1,6 +1,7 @@
 using System.Numerics;
 using LaneLeap.Engine.Rendering;
 using LaneLeap.Game.Art;
+using LaneLeap.Game.Scene;
 using static LaneLeap.Game.Tests.Art.ArtMeshChecks;
 
 namespace LaneLeap.Game.Tests.Art;
@@ -30,6 +31,75 @@ public class SceneryDetailTests
         AssertClose(near.Themed.Bounds.Max, far.Themed.Bounds.Max, 1.5f);
     }
 
+    [Theory]
+    [MemberData(nameof(WorldArtTests.SceneryKinds), MemberType = typeof(WorldArtTests))]
+    public void Distant_detail_puts_the_far_things_in_the_same_places_with_fewer_facets(int kind)
+    {
+        var far = SceneryArt.BuildBlock(kind, Length, seed: 2, SceneryDetail.Far).Themed;
+        var distant = SceneryArt.BuildBlock(kind, Length, seed: 2, SceneryDetail.Distant).Themed;
+        AssertWellFormed(distant);
+        // Every kind has trees; their crowns are what the distant level makes cheaper.
+        Assert.True(distant.TriangleCount < far.TriangleCount, $"distant {distant.TriangleCount} triangles against far {far.TriangleCount}");
+        AssertClose(far.Bounds.Min, distant.Bounds.Min, 1.5f);
+        AssertClose(far.Bounds.Max, distant.Bounds.Max, 1.5f);
+        // The ground and hills do not change: only crowns lose facets.
+        Assert.Equal(TrianglesOf(far, ArtPalette.Verge) + TrianglesOf(far, ArtPalette.GrassShade), TrianglesOf(distant, ArtPalette.Verge) + TrianglesOf(distant, ArtPalette.GrassShade));
+    }
+
+    [Theory]
+    [MemberData(nameof(WorldArtTests.SceneryKinds), MemberType = typeof(WorldArtTests))]
+    public void Far_crowns_have_no_caps_under_them_and_every_camera_rides_above_their_feet(int kind)
+    {
+        // The follow camera rides this high over the road, and the road never dips below the ground.
+        float lowestCamera = (SceneTuning.Follow.Offset.Y / LaneLeap.Game.Core.WorldGeometry.Scale) + RoadArt.GroundLevel;
+        foreach (var detail in new[] { SceneryDetail.Far, SceneryDetail.Distant })
+        {
+            var themed = SceneryArt.BuildBlock(kind, Length, seed: 2, detail).Themed;
+            // A crown's foot is the lowest ring of its down-leaning band, where its cap was.
+            float highestFoot = float.MinValue;
+            for (int t = 0; t < themed.Indices.Length; t += 3)
+            {
+                int v = themed.Indices[t];
+                if (!IsFoliage(themed.Colors[v])) continue;
+                Assert.True(themed.Normals[v].Y > -0.99f, $"{themed.Name}: a crown keeps a cap under it at {themed.Positions[v]}");
+                if (themed.Normals[v].Y >= 0f) continue;
+                float foot = MathF.Min(themed.Positions[v].Y, MathF.Min(themed.Positions[themed.Indices[t + 1]].Y, themed.Positions[themed.Indices[t + 2]].Y));
+                highestFoot = MathF.Max(highestFoot, foot);
+            }
+            Assert.True(highestFoot > RoadArt.GroundLevel, $"{themed.Name} has crowns");
+            Assert.True(highestFoot < lowestCamera, $"{themed.Name}: a crown's foot at {highestFoot} is above the camera's lowest {lowestCamera}");
+        }
+    }
+
+    private static bool IsFoliage(Color colour) => colour == ArtPalette.Foliage || colour == ArtPalette.FoliageDark || colour == ArtPalette.FoliageLight;
+
+    [Theory]
+    [InlineData(1f)] // near: the pieces
+    [InlineData(10f)] // far
+    [InlineData(30f)] // distant
+    public void A_themed_stretch_draws_each_of_its_levels_once_at_its_distance(float distance)
+    {
+        var block = SceneryTemplates.Create(new WorldMaterials())[0].Build(Vector3.Zero, Quaternion.Identity);
+        var renderers = new List<MeshRenderer>();
+        block.GetComponentsInChildren(renderers);
+        var chunks = GameAssets.Shared.SceneryBlocks[0];
+        int drawn = 0;
+        foreach (var renderer in renderers)
+            if (renderer.Owner.Name == "Themed") drawn += renderer.DetailAt(renderer.Mesh!, distance).TriangleCount;
+        var expected = distance > SceneTuning.Scenery.DistantDetailDistance ? chunks.Sum(c => c.DistantThemed.TriangleCount)
+            : distance > SceneTuning.Scenery.FarDetailDistance ? chunks.Sum(c => c.FarThemed.TriangleCount)
+            : chunks.Sum(c => c.Themed.TriangleCount);
+        Assert.Equal(expected, drawn);
+    }
+
+    private static int TrianglesOf(Mesh mesh, Color colour)
+    {
+        int count = 0;
+        for (int t = 0; t < mesh.Indices.Length; t += 3)
+            if (mesh.Colors[mesh.Indices[t]] == colour) count++;
+        return count;
+    }
+
     [Fact]
     public void Chunks_share_out_every_triangle_of_a_block_in_order_along_the_road()
     {
@@ -50,11 +120,16 @@ public class SceneryDetailTests
         float step = Length / SceneryArt.Chunks;
         for (int i = 0; i < chunks.Length; i++)
         {
-            // Only pieces that reach over a boundary (a house, a hill) stick out of their stretch.
-            var (min, max) = chunks[i].Fixed.Bounds;
-            Assert.InRange((min.Z + max.Z) * 0.5f, i * step, (i + 1) * step);
-            Assert.True(max.Z - min.Z < step * 1.5f, $"chunk {i} spans z {min.Z:F0} to {max.Z:F0}");
+            // Only pieces that reach over a boundary (a house, a hill) stick out of their stretch: a
+            // strip the block's length would keep its chunk near and unculled while any of the block shows.
+            foreach (var mesh in new[] { chunks[i].Fixed, chunks[i].Themed, chunks[i].FarThemed, chunks[i].DistantThemed })
+            {
+                var (min, max) = mesh.Bounds;
+                Assert.InRange((min.Z + max.Z) * 0.5f, i * step, (i + 1) * step);
+                Assert.True(max.Z - min.Z < step * 1.5f, $"{mesh.Name} spans z {min.Z:F0} to {max.Z:F0}");
+            }
             AssertWellFormed(chunks[i].FarThemed);
+            AssertWellFormed(chunks[i].DistantThemed);
         }
     }
 

@@ -107,14 +107,14 @@ public class GameEventHendlerTests
             GameEventHendler.OnMissionCompleted += hear;
             GameEventHendler.Instance.MissionComfunc();
             GameEventHendler.OnMissionCompleted -= hear;
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var meter = AllocationMeter.Start();
             for (int i = 0; i < 50; i++)
             {
                 GameEventHendler.OnMissionCompleted += hear;
                 GameEventHendler.Instance.MissionComfunc();
                 GameEventHendler.OnMissionCompleted -= hear;
             }
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(0, meter.Bytes);
         });
         // The listener's own registration and the passing one, fifty-one times each.
         Assert.Equal(102, listener.Heard);

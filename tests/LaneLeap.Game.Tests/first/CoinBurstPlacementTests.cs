@@ -49,12 +49,12 @@ public class CoinBurstPlacementTests
         world.Do(() =>
         {
             var coin = Gamemanager.Instance.Coins[0];
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var meter = AllocationMeter.Start();
             coin.calculate(0);
             // Sent again while the first is still on its way, as a second jump's burst does.
             coin.Translatecoin();
             coin.Translatecoin();
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            long allocated = meter.Bytes;
             Assert.Equal(0, allocated);
         });
     }

@@ -39,7 +39,7 @@ public class SpeedFeelTests
         var lean = world.Do(() => Carcuntroller.Instance.GetComponent<CarLean>()!);
         world.Do(() =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var meter = AllocationMeter.Start();
             for (int i = 0; i < 600; i++)
             {
                 view.Update();
@@ -47,7 +47,7 @@ public class SpeedFeelTests
                 lines.Update();
                 lean.LateUpdate();
             }
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(0, meter.Bytes);
         });
 
         world.Input.PointerHeld = false;

@@ -40,9 +40,9 @@ public class FrameAllocationTests
         {
             KeepRunGoing(runtime);
             bool live = RunLive(runtime);
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var meter = AllocationMeter.Start();
             runtime.Tick(HeadlessHost.DefaultFrameSeconds);
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            long bytes = meter.Bytes;
             // A won level's popups (NEXT MISSION, GO) are between runs, not playing.
             if (!live || !RunLive(runtime)) continue;
             playing++;

@@ -39,9 +39,9 @@ public class RoadRecycleAllocationTests
         {
             // The counter is set so that this laying's count places fuel, or nothing.
             road.fueal = i < FueledBlocks ? Pathgeneration.FuelEvery - 1 : 1;
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var meter = AllocationMeter.Start();
             using (world.Runtime.MakeCurrent()) road.DoPoolingRoad();
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated += meter.Bytes;
             world.Runtime.Tick(world.Rate.FrameSeconds);
         }
         return allocated;

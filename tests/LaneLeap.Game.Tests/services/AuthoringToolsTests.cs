@@ -181,9 +181,9 @@ public class AuthoringToolsTests
         var overlay = world.Manager<PathOverlay>();
         long allocated = world.Do(() =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var meter = AllocationMeter.Start();
             for (int frame = 0; frame < 10; frame++) overlay.Update();
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            return meter.Bytes;
         });
         Assert.Equal(0, allocated);
 

@@ -94,6 +94,32 @@ public class GamePoolsTests
         Assert.Equal(Placed(game).Count, game.Manager<PickupShadows>().Count);
     }
 
+    [Fact]
+    public void Destroying_the_road_while_playing_puts_the_pickups_on_its_blocks_back_in_their_pools()
+    {
+        using var game = TestGame.GameWithRun();
+        var road = game.Manager<Pathgeneration>();
+        var onBlocks = PickupsOnBlocks(road);
+        for (int frame = 0; frame < 3000 && onBlocks.Count == 0; frame++)
+        {
+            game.Step();
+            onBlocks = PickupsOnBlocks(road);
+        }
+        Assert.NotEmpty(onBlocks);
+        int waiting = Waiting(game).Count;
+
+        game.Do(road.DistroyAllRoad);
+
+        var after = Waiting(game);
+        Assert.Equal(waiting + onBlocks.Count, after.Count);
+        Assert.Subset(after, onBlocks);
+        Assert.All(onBlocks, pickup => Assert.True(pickup == null));
+        Assert.DoesNotContain(road.PowerupList, onBlocks.Contains);
+    }
+
+    private static HashSet<SceneObject> PickupsOnBlocks(Pathgeneration road) =>
+        road.pathlist.SelectMany(block => block.Children).Where(child => child.GetComponent<PickupShadow>() is not null).ToHashSet<SceneObject>(ReferenceEqualityComparer.Instance);
+
     public enum FillTime { BeforeTheFirstFrame, OverTheStartupScreen, WithTheGameScene }
 
     /// <summary>When the copies are built depends on the assets' worker: a seeded run must not.</summary>

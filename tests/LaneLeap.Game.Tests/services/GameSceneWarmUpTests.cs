@@ -11,7 +11,7 @@ public class GameSceneWarmUpTests
     private const int Frames = 1500;
 
     [Fact]
-    public void A_whole_warm_up_leaves_a_seeded_run_as_it_was_and_writes_no_file()
+    public void A_whole_warm_up_leaves_a_seeded_run_as_it_was_and_no_file_behind()
     {
         ulong before = SeededRunHash();
         using var scratch = new ScratchFolder(create: true);

@@ -133,6 +133,7 @@ public class ReportingTests
         using var world = TestGame.Game(folder);
         world.Do(() => DataManager.Instance.data!.Currentmissionnumber = 4);
         EndARun(world, 10);
+        world.Runtime.Services.Get<EventsFile>().Flush();
 
         var lines = File.ReadAllLines(Path.Combine(folder, EventsFile.FileName));
         var events = lines.Select(l => JsonDocument.Parse(l).RootElement).ToList();
@@ -149,21 +150,47 @@ public class ReportingTests
     {
         using var folder = new ScratchFolder();
         Directory.CreateDirectory(folder);
-        var events = new EventsFile(folder, () => Noon, _ => { });
+        using var events = new EventsFile(folder, () => Noon, _ => { });
         events.Progression("start", "Game Starts");
         Assert.False(File.Exists(events.Path));
         Assert.Equal(1, events.QueuedCount);
 
         events.Open();
+        events.Flush();
         Assert.Single(File.ReadAllLines(events.Path));
 
         File.AppendAllText(events.Path, new string('x', (int)EventsFile.RotateAtBytes - 10) + "\n");
         events.AppEvent("Score", "Score", 7);
+        events.Flush();
 
         Assert.True(File.Exists(Path.Combine(folder, EventsFile.RotatedName)));
         var fresh = Assert.Single(File.ReadAllLines(events.Path));
         Assert.Equal(7, JsonDocument.Parse(fresh).RootElement.GetProperty("Value").GetInt32());
     }
+
+    [Fact]
+    public void Events_reach_the_file_while_it_stays_open_and_the_last_ones_when_it_closes()
+    {
+        using var folder = new ScratchFolder();
+        Directory.CreateDirectory(folder);
+        var events = new EventsFile(folder, () => Noon, _ => { });
+        events.Open();
+        events.AppEvent("Score", "Score", 1);
+        // Written by the worker a moment later: a killed game loses what a killed log would, no more.
+        var waited = Stopwatch.StartNew();
+        while (waited.Elapsed < TimeSpan.FromSeconds(10) && Values(events.Path).Count == 0) Thread.Sleep(10);
+        Assert.Equal([1], Values(events.Path));
+
+        events.AppEvent("Score", "Score", 2);
+        events.Dispose();
+
+        Assert.Equal([1, 2], Values(events.Path));
+    }
+
+    // Whole lines only: the worker may be writing the last one as the file is read.
+    private static List<int> Values(string path) => File.Exists(path)
+        ? File.ReadAllText(path).Split('\n').SkipLast(1).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("Value").GetInt32()).ToList()
+        : [];
 
     [SkippableTheory]
     [InlineData("folder")]
@@ -191,13 +218,14 @@ public class ReportingTests
             File.CreateSymbolicLink(path, outside);
         }
         var warnings = new List<string>();
-        var events = new EventsFile(folder, () => Noon, warnings.Add);
+        using var events = new EventsFile(folder, () => Noon, warnings.Add);
 
         var writing = Task.Run(() =>
         {
             events.Open();
             events.Progression("start", "Game Starts");
             events.AppEvent("Score", "Score", 1);
+            events.Flush();
         });
 
         Assert.Same(writing, await Task.WhenAny(writing, Task.Delay(TimeSpan.FromSeconds(10))));

@@ -157,9 +157,9 @@ public class PowerUpTimerTests
         long allocated = stage.World.Do(() =>
         {
             StepAll(timers, 100);
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var meter = AllocationMeter.Start();
             StepAll(timers, 1000);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            return meter.Bytes;
         });
 
         Assert.Equal(0, allocated);

@@ -293,9 +293,9 @@ public class PathfollowerTests
         Frames(600);
         float z = cars[0].Transform.Position.Z;
         lit = closed = 0;
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var meter = AllocationMeter.Start();
         Frames(400);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        long allocated = meter.Bytes;
 
         Assert.Equal(0, allocated);
         Assert.True(lit >= 5 && closed >= 5, $"indicator lit {lit} and closed {closed} times");

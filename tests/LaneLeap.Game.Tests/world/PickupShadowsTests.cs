@@ -28,36 +28,62 @@ public class PickupShadowsTests
         var end = block.Transform.GetChild(Pathgeneration.EndMarkerChild).Position;
         var shadows = world.Scene.FindFirstActive<PickupShadows>()!;
         var mesh = shadows.GetComponent<MeshRenderer>()!.Mesh!;
+        // The block lies past the fog: shadows everywhere are written without a viewer.
+        world.Do(() => shadows.Viewer = null);
+        world.Step();
 
         // Power-ups and fuel ride on their block; diamonds have a holder of their own.
         var fuel = block.GetComponentInChildren<PickupShadow>();
         Assert.True(fuel is not null && fuel.CompareTag(Tags.Fual));
-        var centres = Centres(mesh, shadows.Count);
+        var centres = Centres(mesh, shadows.Drawn);
         Assert.Contains(centres, c => Vector3.Distance(c, new Vector3(fuel!.Transform.Position.X, end.Y + ShadowTuning.Lift, end.Z)) < Near);
         Assert.NotEmpty(road.DimondList);
-        foreach (var diamond in road.DimondList)
-        {
-            var at = diamond.Transform.Position;
-            Assert.Contains(centres, c => Vector3.Distance(c, new Vector3(at.X, at.Y - PickupTuning.DiamondSpotHeight + ShadowTuning.Lift, at.Z)) < Near);
-        }
+        AssertEveryDiamondHasItsShadow(road, centres);
         Assert.Equal(OnTheRoad(world), shadows.Count);
-        Assert.Equal(shadows.Count * ShadowArt.SmallSegments * 3, mesh.DrawnTriangles);
+        Assert.Equal(shadows.Count, shadows.Drawn);
+        Assert.Equal(shadows.Drawn * ShadowArt.SmallSegments * 3, mesh.DrawnTriangles);
         Assert.True(mesh.Bounds.Max.Y < end.Y + 0.01f, "the room left over lies on a drawn shadow");
-        AssertBoundsHoldDrawn(mesh, shadows.Count);
+        AssertBoundsHoldDrawn(mesh, shadows.Drawn);
 
         var collected = road.DimondList[0];
         var spot = collected.Transform.Position;
         world.Do(() => world.Runtime.Destroy(collected));
         world.Step();
         Assert.Equal(OnTheRoad(world), shadows.Count);
-        Assert.DoesNotContain(Centres(mesh, shadows.Count), c => MathF.Abs(c.X - spot.X) < Near && MathF.Abs(c.Z - spot.Z) < Near);
+        Assert.Equal(shadows.Count, shadows.Drawn);
+        Assert.DoesNotContain(Centres(mesh, shadows.Drawn), c => MathF.Abs(c.X - spot.X) < Near && MathF.Abs(c.Z - spot.Z) < Near);
 
         // Shadows are rewritten only when something moved: a block carried on takes its fuel can's shadow along.
         world.Do(() => block.Transform.Position += new Vector3(0f, 0f, 3f));
         world.Step();
         var can = fuel!.Transform.Position;
-        Assert.Contains(Centres(mesh, shadows.Count), c => Vector3.Distance(c, new Vector3(can.X, end.Y + ShadowTuning.Lift, end.Z + 3f)) < Near);
-        AssertBoundsHoldDrawn(mesh, shadows.Count);
+        Assert.Contains(Centres(mesh, shadows.Drawn), c => Vector3.Distance(c, new Vector3(can.X, end.Y + ShadowTuning.Lift, end.Z + 3f)) < Near);
+        AssertBoundsHoldDrawn(mesh, shadows.Drawn);
+    }
+
+    [Fact]
+    public void Only_the_shadows_the_camera_can_show_are_written_and_one_coming_into_view_is_written_at_once()
+    {
+        using var world = TestGame.GameWithRun();
+        var road = LaidBlock.LayOneInPlay(world);
+        var shadows = world.Scene.FindFirstActive<PickupShadows>()!;
+        var mesh = shadows.GetComponent<MeshRenderer>()!.Mesh!;
+        var eye = shadows.Viewer!.Transform.Position;
+        world.Step();
+        // The laid block's pickups lie past the fog's end: their shadows cost nothing.
+        int beyond = 0;
+        foreach (var diamond in road.DimondList)
+            if (Vector3.Distance(diamond.Transform.Position, eye) > shadows.Reach + 1f) beyond++;
+        Assert.True(beyond > 0, "the block lies past the fog");
+        Assert.True(shadows.Drawn <= shadows.Count - beyond, $"{shadows.Drawn} of {shadows.Count} written, {beyond} past the fog");
+        Assert.Equal(shadows.Drawn * ShadowArt.SmallSegments * 3, mesh.DrawnTriangles);
+
+        // Nothing moved, yet the fog lifting brings them into view: written in that very frame.
+        world.Do(() => shadows.Reach = float.MaxValue);
+        world.Step();
+        var centres = Centres(mesh, shadows.Drawn);
+        AssertEveryDiamondHasItsShadow(road, centres);
+        AssertBoundsHoldDrawn(mesh, shadows.Drawn);
     }
 
     /// <summary>Gone pickups all compare equal to each other: the batch must still tell them apart.</summary>
@@ -82,6 +108,15 @@ public class PickupShadowsTests
         shadows.Remove(second);
         shadows.Remove(second);
         Assert.Equal(before + 1, shadows.Count);
+    }
+
+    private static void AssertEveryDiamondHasItsShadow(Pathgeneration road, List<Vector3> centres)
+    {
+        foreach (var diamond in road.DimondList)
+        {
+            var at = diamond.Transform.Position;
+            Assert.Contains(centres, c => Vector3.Distance(c, new Vector3(at.X, at.Y - PickupTuning.DiamondSpotHeight + ShadowTuning.Lift, at.Z)) < Near);
+        }
     }
 
     // The bounds are worked out from the blobs, not from the vertices: culling must still see every drawn one.

@@ -15,14 +15,14 @@ public class WaypointListTests
         var points = new Transform[64];
         for (int i = 0; i < points.Length; i++) points[i] = Point(i);
         int head = 0;
-        long bytes = 0;
+        var meter = default(AllocationMeter);
         for (int i = 0; i < 10_000; i++)
         {
-            if (i == 100) bytes = GC.GetAllocatedBytesForCurrentThread();
+            if (i == 100) meter = AllocationMeter.Start();
             list.Add(points[i % points.Length]);
             if (list.Count - head > OnRoad) list[head++] = null;
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        long allocated = meter.Bytes;
 
         Assert.Equal(0, allocated);
         Assert.Equal(8, list.Capacity);

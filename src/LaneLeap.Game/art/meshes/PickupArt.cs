@@ -75,7 +75,8 @@ public static class PickupArt
     {
         var profile = new[] { new Vector2(0, -0.28f), new Vector2(0.3f, 0.02f), new Vector2(0.3f, 0.06f), new Vector2(0.17f, 0.18f) };
         var b = new MeshBuilder().Lathe(new Vector3(0, Float, 0), profile, 8, (ring, seg) => (ring + seg) % 2 == 0 ? ArtPalette.Diamond : ArtPalette.DiamondDeep);
-        return new PickupModel("Dimond", b.Build("pickup.diamond"), null, null);
+        // Welded: a road holds a dozen or more diamonds, each a draw of its own.
+        return new PickupModel("Dimond", MeshWeld.Weld(b.Build("pickup.diamond")), null, null);
     }
 
     /// <summary>A single coin standing on its rim, for the coin burst.</summary>

@@ -34,6 +34,9 @@ public static class SceneryArt
     private const float TrackLift = 0.06f;
     /// <summary>Forest trees per unit of road: thick enough to read as woods, light enough for software GL.</summary>
     private const float ForestDensity = 1.1f;
+    // Facets round a far tree's crown; a distant one, a few pixels wide through thick fog, needs fewer.
+    private const int FarCrownFacets = 4;
+    private const int DistantCrownFacets = 3;
     private static readonly float Ground = RoadArt.GroundLevel;
 
     /// <summary>
@@ -47,15 +50,16 @@ public static class SceneryArt
         var themed = new MeshBuilder();
         var fixedColour = new MeshBuilder();
         var lamps = new MeshBuilder();
-        bool far = detail == SceneryDetail.Far;
+        bool far = detail != SceneryDetail.Near;
+        int facets = detail == SceneryDetail.Distant ? DistantCrownFacets : FarCrownFacets;
         AddGround(themed, fixedColour, length, rng, far);
         switch (kind)
         {
-            case 0: Forest(themed, fixedColour, length, rng, far); break;
-            case 1: Village(themed, fixedColour, lamps, length, rng, far); break;
-            default: Meadow(themed, fixedColour, length, rng, far); break;
+            case 0: Forest(themed, fixedColour, length, rng, far, facets); break;
+            case 1: Village(themed, fixedColour, lamps, length, rng, far, facets); break;
+            default: Meadow(themed, fixedColour, length, rng, far, facets); break;
         }
-        string n = far ? $"scenery.{kind}.far" : $"scenery.{kind}";
+        string n = detail switch { SceneryDetail.Far => $"scenery.{kind}.far", SceneryDetail.Distant => $"scenery.{kind}.distant", _ => $"scenery.{kind}" };
         return new SceneryBlockMeshes(
             UnseenFaces.Drop(themed.Build(n + ".themed")),
             UnseenFaces.Drop(fixedColour.Build(n + ".fixed")),
@@ -85,10 +89,11 @@ public static class SceneryArt
         var farThemed = MeshSlicer.AlongZ(far.Themed, Chunks, length);
         var farFixed = MeshSlicer.AlongZ(far.Fixed, Chunks, length);
         var distantFixed = MeshSlicer.AlongZ(Distant(far.Fixed), Chunks, length);
+        var distantThemed = MeshSlicer.AlongZ(BuildBlock(kind, length, seed, SceneryDetail.Distant).Themed, Chunks, length);
         var chunks = new SceneryChunk[Chunks];
         for (int i = 0; i < Chunks; i++)
             chunks[i] = new SceneryChunk(themed[i], farThemed[i], fixedColour[i], farFixed[i], i == 0 ? lamps : null, distantFixed[i],
-                MeshSlicer.AcrossX(themed[i], MiddleHalfWidth));
+                MeshSlicer.AcrossX(themed[i], MiddleHalfWidth), distantThemed[i]);
         return chunks;
     }
 
@@ -135,7 +140,10 @@ public static class SceneryArt
         var shades = new[] { ArtPalette.Grass, ArtPalette.GrassShade, Color.Lerp(ArtPalette.Grass, ArtPalette.GrassShade, 0.5f) };
         for (int side = -1; side <= 1; side += 2)
         {
-            Band(themed, side, NearX, NearX + VergeWidth, 0f, length, Ground, ArtPalette.Verge);
+            // The verge in one piece per chunk: a strip the block's length would make the chunk it
+            // falls in as long as the block, drawn near and never culled while any of the block shows.
+            for (int c = 0; c < Chunks; c++)
+                Band(themed, side, NearX, NearX + VergeWidth, length * c / Chunks, length * (c + 1) / Chunks, Ground, ArtPalette.Verge);
             for (int i = 0; i + 1 < xs.Length; i++)
                 for (int j = 0; j < cellsZ; j++)
                 {
@@ -176,7 +184,7 @@ public static class SceneryArt
     private static Vector3 Spot(Random rng, float length, float nearX, float farX) =>
         new(Side(rng) * Between(rng, nearX, farX), Ground, Between(rng, 0.5f, length - 0.5f));
 
-    private static void Forest(MeshBuilder themed, MeshBuilder fixedColour, float length, Random rng, bool far)
+    private static void Forest(MeshBuilder themed, MeshBuilder fixedColour, float length, Random rng, bool far, int facets)
     {
         int trees = (int)(length * ForestDensity);
         for (int i = 0; i < trees; i++)
@@ -185,16 +193,16 @@ public static class SceneryArt
             float s = Between(rng, 0.8f, 1.5f);
             switch (rng.Next(3))
             {
-                case 0: Pine(themed, fixedColour, at, s, far); break;
-                case 1: RoundTree(themed, fixedColour, at, s, far); break;
-                default: Poplar(themed, fixedColour, at, s, far); break;
+                case 0: Pine(themed, fixedColour, at, s, far, facets); break;
+                case 1: RoundTree(themed, fixedColour, at, s, far, facets); break;
+                default: Poplar(themed, fixedColour, at, s, far, facets); break;
             }
         }
         for (int i = 0; i < 6; i++) Rock(fixedColour, Spot(rng, length, 3.2f, 18f), Between(rng, 0.3f, 0.8f), rng, far);
         Hills(themed, length, rng, 2, far);
     }
 
-    private static void Village(MeshBuilder themed, MeshBuilder fixedColour, MeshBuilder lamps, float length, Random rng, bool far)
+    private static void Village(MeshBuilder themed, MeshBuilder fixedColour, MeshBuilder lamps, float length, Random rng, bool far, int facets)
     {
         for (int side = -1; side <= 1; side += 2)
         {
@@ -207,13 +215,13 @@ public static class SceneryArt
         for (int i = 0; i < 10; i++)
         {
             var at = Spot(rng, length, 12f, 22f);
-            if (rng.Next(2) == 0) RoundTree(themed, fixedColour, at, Between(rng, 0.9f, 1.4f), far);
-            else Pine(themed, fixedColour, at, Between(rng, 0.9f, 1.4f), far);
+            if (rng.Next(2) == 0) RoundTree(themed, fixedColour, at, Between(rng, 0.9f, 1.4f), far, facets);
+            else Pine(themed, fixedColour, at, Between(rng, 0.9f, 1.4f), far, facets);
         }
         Hills(themed, length, rng, 1, far);
     }
 
-    private static void Meadow(MeshBuilder themed, MeshBuilder fixedColour, float length, Random rng, bool far)
+    private static void Meadow(MeshBuilder themed, MeshBuilder fixedColour, float length, Random rng, bool far, int facets)
     {
         Hills(themed, length, rng, 4, far);
         for (int i = 0; i < 4; i++)
@@ -222,19 +230,19 @@ public static class SceneryArt
             Dome(themed, at, Between(rng, 2.5f, 4f), 1.2f, Between(rng, 2.5f, 4f), far ? 5 : 7, ArtPalette.GrassShade);
         }
         for (int i = 0; i < 10; i++) Rock(fixedColour, Spot(rng, length, 3.3f, 16f), Between(rng, 0.3f, 1.1f), rng, far);
-        for (int i = 0; i < 8; i++) RoundTree(themed, fixedColour, Spot(rng, length, TreeLine, 18f), Between(rng, 0.9f, 1.6f), far);
+        for (int i = 0; i < 8; i++) RoundTree(themed, fixedColour, Spot(rng, length, TreeLine, 18f), Between(rng, 0.9f, 1.6f), far, facets);
         float fenceX = Side(rng) * 5.5f;
         Fence(fixedColour, fenceX, 1f, length - 1f, far);
     }
 
     // Seen from the camera's height a cone's base never shows, so it is left out.
-    private static void Pine(MeshBuilder themed, MeshBuilder fixedColour, Vector3 at, float s, bool far)
+    private static void Pine(MeshBuilder themed, MeshBuilder fixedColour, Vector3 at, float s, bool far, int facets)
     {
         Trunk(fixedColour, at + new Vector3(0, 0.35f * s, 0), 0.1f * s, 0.7f * s, far);
         if (far)
         {
             // From afar one cone to the tip stands for the three.
-            themed.Cone(at + new Vector3(0, 0.5f * s, 0), 0.8f * s, 1.85f * s, 4, ArtPalette.Foliage, withBase: false);
+            themed.Cone(at + new Vector3(0, 0.5f * s, 0), 0.8f * s, 1.85f * s, facets, ArtPalette.Foliage, withBase: false);
             return;
         }
         themed.Cone(at + new Vector3(0, 0.5f * s, 0), 0.8f * s, 1.1f * s, 7, ArtPalette.FoliageDark, withBase: false);
@@ -242,36 +250,44 @@ public static class SceneryArt
         themed.Cone(at + new Vector3(0, 1.55f * s, 0), 0.42f * s, 0.8f * s, 7, ArtPalette.FoliageLight, withBase: false);
     }
 
-    private static void RoundTree(MeshBuilder themed, MeshBuilder fixedColour, Vector3 at, float s, bool far)
+    private static void RoundTree(MeshBuilder themed, MeshBuilder fixedColour, Vector3 at, float s, bool far, int facets)
     {
         Trunk(fixedColour, at + new Vector3(0, 0.45f * s, 0), 0.11f * s, 0.9f * s, far);
         var crown = at + new Vector3(0, 1.35f * s, 0);
         var radii = new Vector3(0.75f * s, 0.7f * s, 0.75f * s);
         if (far)
         {
-            Lump(themed, crown + new Vector3(0.1f * s, 0.1f * s, 0), radii * 1.1f, 4, ArtPalette.Foliage);
+            Lump(themed, crown + new Vector3(0.1f * s, 0.1f * s, 0), radii * 1.1f, facets, ArtPalette.Foliage);
             return;
         }
         themed.Blob(crown, radii, 7, ArtPalette.Foliage);
         themed.Blob(at + new Vector3(0.3f * s, 1.75f * s, 0.1f * s), new Vector3(0.45f * s, 0.42f * s, 0.45f * s), 6, ArtPalette.FoliageLight);
     }
 
-    private static void Poplar(MeshBuilder themed, MeshBuilder fixedColour, Vector3 at, float s, bool far)
+    private static void Poplar(MeshBuilder themed, MeshBuilder fixedColour, Vector3 at, float s, bool far, int facets)
     {
         Trunk(fixedColour, at + new Vector3(0, 0.3f * s, 0), 0.08f * s, 0.6f * s, far);
         var crown = at + new Vector3(0, 1.5f * s, 0);
         var radii = new Vector3(0.42f * s, 1.1f * s, 0.42f * s);
-        if (far) Lump(themed, crown, radii, 4, ArtPalette.FoliageDark);
+        if (far) Lump(themed, crown, radii, facets, ArtPalette.FoliageDark);
         else themed.Blob(crown, radii, 6, ArtPalette.FoliageDark, 0.2f);
     }
 
-    /// <summary>A far-off crown: a few facets from its widest ring up, since its underside is never seen from above.</summary>
+    /// <summary>
+    /// A far-off crown: a few facets from its widest ring up, since its underside is never seen from
+    /// above, and no cap under it: the camera rides higher over the road than any crown's foot, and
+    /// the road never dips below the scenery's ground.
+    /// </summary>
     private static void Lump(MeshBuilder themed, Vector3 center, Vector3 radii, int segments, Color color)
     {
         var profile = new[] { new Vector2(0.8f * radii.X, -0.55f * radii.Y), new Vector2(radii.X, 0.1f * radii.Y), new Vector2(0f, radii.Y) };
         var part = new MeshBuilder().Lathe(Vector3.Zero, profile, segments, (_, _) => color, 0.3f).Build("lump");
-        themed.AppendStretched(part, Matrix4x4.CreateTranslation(center));
+        var sides = MeshSubset.Keep(part, static (m, t) => m.Normals[m.Indices[t]].Y > -FacingDown);
+        themed.AppendStretched(sides, Matrix4x4.CreateTranslation(center));
     }
+
+    // A cap's facets face straight down; the sides' lowest band leans out by far less.
+    private const float FacingDown = 0.99f;
 
     /// <summary>
     /// A trunk; from afar a single card facing down the road, a pixel or two wide. It has no ends:

@@ -115,7 +115,7 @@ public static class SceneTuning
         public const float RigLead = -(Follow.CameraBehind + 0.5f);
         /// <summary>World units from the camera past which a scenery chunk is drawn at far detail.</summary>
         public const float FarDetailDistance = 4f;
-        /// <summary>World units past which fixed-colour scenery leaves out what is under a pixel across.</summary>
+        /// <summary>World units past which fixed-colour scenery leaves out what is under a pixel across, and crowns have fewer facets.</summary>
         public const float DistantDetailDistance = 20f;
     }
 
