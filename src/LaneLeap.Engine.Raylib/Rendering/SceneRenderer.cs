@@ -24,7 +24,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private ViewFrustum _frustum;
     private readonly bool _splitOpaque;
 
-    /// <param name="softwareGl">The GL draws in software: the opaque pass goes to it in parts (<see cref="GlFlush"/>).</param>
+    /// <param name="softwareGl">The GL draws in software: the world goes to it in parts, the opaque pass in quarters (<see cref="GlFlush"/>).</param>
     public SceneRenderer(GpuCache cache, GameLog log, bool softwareGl)
     {
         _cache = cache;
@@ -75,6 +75,8 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         DebugLinesRenderer.Draw(runtime.Rendering.DebugLines);
         EndMode3D();
+        // The world's last part rasterises while the interface is put together.
+        if (_splitOpaque) GlFlush.Now();
         _opaque.Clear();
         _transparent.Clear();
     }
