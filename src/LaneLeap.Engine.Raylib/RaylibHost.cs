@@ -295,6 +295,8 @@ public sealed class RaylibHost : IHost
 
     private readonly NativeHeapWarmUp _heapWarmUp = new();
     private bool _heapWarmUpDue;
+    // Some preloaded mesh went up: the queue running dry after that, in the same frame or a later one, means the game's meshes are in.
+    private bool _preloadedMeshes;
 
     /// <summary>Uploads meshes and interface images the game asked for ahead of time, a few milliseconds' worth per frame.</summary>
     private void UploadPreloads(GpuCache cache)
@@ -309,8 +311,9 @@ public sealed class RaylibHost : IHost
             cache.Get(mesh);
             uploaded++;
         }
+        _preloadedMeshes |= uploaded > 0;
         // The game's meshes are in: the next frames grow the C heap for a software GL's first game scene draws.
-        _heapWarmUpDue = (_heapWarmUpDue || (uploaded > 0 && !more && GlRenderer.IsSoftware(GlRendererName))) && !_heapWarmUp.Done;
+        _heapWarmUpDue = (_heapWarmUpDue || (_preloadedMeshes && !more && GlRenderer.IsSoftware(GlRendererName))) && !_heapWarmUp.Done;
         while (Stopwatch.GetElapsedTime(start) < PreloadBudget && rendering.TryTakeInterfacePreload(out var texture)) cache.GetForInterface(texture);
     }
 

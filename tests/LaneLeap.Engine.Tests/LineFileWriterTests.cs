@@ -36,6 +36,10 @@ public sealed class LineFileWriterTests : IDisposable
         writer.Flush();
 
         Assert.Equal(["kept"], File.ReadAllLines(path));
+        // Nor does asking to open it again make a file, whose handle nothing would close.
+        File.Delete(path);
+        writer.Open();
+        Assert.False(File.Exists(path));
     }
 
     [Fact]

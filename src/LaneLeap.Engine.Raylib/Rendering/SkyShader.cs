@@ -81,11 +81,20 @@ internal sealed class SkyShader : ShaderProgram
     // The quad reaches a little past the screen's edges on every side.
     private const float Overscan = 1.1f;
 
+    /// <summary>The camera's view rays across the grid, its axes read once a frame.</summary>
+    private readonly record struct ViewRays(Vector3 Forward, Vector3 Right, Vector3 Up, float TanH, float TanV)
+    {
+        public Vector3 At(float a, float b) => Forward + Right * (a * Overscan * TanH) + Up * (b * Overscan * TanV);
+
+        public bool Below(float a, float b) => At(a, b).Y < 0f;
+    }
+
     private static void DrawFarQuad(LaneLeap.Engine.Scenes.Transform t, float tanH, float tanV, float distance, float hillHeight)
     {
-        var centre = t.Position + t.Forward * distance;
-        var right = t.Right * (tanH * distance * Overscan);
-        var up = t.Up * (tanV * distance * Overscan);
+        var rays = new ViewRays(t.Forward, t.Right, t.Up, tanH, tanV);
+        var centre = t.Position + rays.Forward * distance;
+        var right = rays.Right * (tanH * distance * Overscan);
+        var up = rays.Up * (tanV * distance * Overscan);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
         for (int row = 0; row < Rows; row++)
@@ -95,26 +104,21 @@ internal sealed class SkyShader : ShaderProgram
             {
                 float a0 = -1f + 2f * column / Columns, a1 = -1f + 2f * (column + 1) / Columns;
                 // Which side of the horizon a ray is on goes linearly across the screen: four corners below mean all of the cell.
-                if (Below(t, a0, b0, tanH, tanV) && Below(t, a1, b0, tanH, tanV) && Below(t, a0, b1, tanH, tanV) && Below(t, a1, b1, tanH, tanV)) continue;
+                if (rays.Below(a0, b0) && rays.Below(a1, b0) && rays.Below(a0, b1) && rays.Below(a1, b1)) continue;
                 // Wound to face the eye in GL space, so back-face culling keeps it.
-                Corner(t, centre, right, up, a0, b0, tanH, tanV, hillHeight);
-                Corner(t, centre, right, up, a1, b0, tanH, tanV, hillHeight);
-                Corner(t, centre, right, up, a1, b1, tanH, tanV, hillHeight);
-                Corner(t, centre, right, up, a0, b1, tanH, tanV, hillHeight);
+                Corner(rays, centre, right, up, a0, b0, hillHeight);
+                Corner(rays, centre, right, up, a1, b0, hillHeight);
+                Corner(rays, centre, right, up, a1, b1, hillHeight);
+                Corner(rays, centre, right, up, a0, b1, hillHeight);
             }
         }
         Rlgl.End();
     }
 
-    private static bool Below(LaneLeap.Engine.Scenes.Transform t, float a, float b, float tanH, float tanV) => Ray(t, a, b, tanH, tanV).Y < 0f;
-
-    private static Vector3 Ray(LaneLeap.Engine.Scenes.Transform t, float a, float b, float tanH, float tanV) =>
-        t.Forward + t.Right * (a * Overscan * tanH) + t.Up * (b * Overscan * tanV);
-
     /// <summary>One grid corner, with the heights of the far and near ridges along its view ray.</summary>
-    private static void Corner(LaneLeap.Engine.Scenes.Transform t, Vector3 centre, Vector3 right, Vector3 up, float a, float b, float tanH, float tanV, float hillHeight)
+    private static void Corner(in ViewRays rays, Vector3 centre, Vector3 right, Vector3 up, float a, float b, float hillHeight)
     {
-        var ray = Ray(t, a, b, tanH, tanV);
+        var ray = rays.At(a, b);
         float azimuth = MathF.Atan2(ray.X, ray.Z);
         Rlgl.TexCoord2f(hillHeight * Ridge(azimuth, 3f, 7f, 17f), hillHeight * 0.7f * Ridge(azimuth + 1.9f, 5f, 11f, 23f));
         Vertex(centre + right * a + up * b);

@@ -58,11 +58,11 @@ public sealed class LineFileWriter : IDisposable
     {
         lock (_fileGate)
         {
-            if (_file is null && !_broken) OpenFile();
+            if (_file is null && !_broken && !_closed) OpenFile();
         }
     }
 
-    /// <summary>False once writing failed: the file is left alone from then on.</summary>
+    /// <summary>True once writing failed: the file is left alone from then on.</summary>
     public bool IsBroken
     {
         get
@@ -76,7 +76,9 @@ public sealed class LineFileWriter : IDisposable
     {
         lock (_gather)
         {
-            if (_gathered + Encoding.UTF8.GetMaxByteCount(line.Length) + 1 <= _gathering.Length)
+            // The most a line can take decides at once for most lines; only a long one near the limit is counted exactly.
+            int room = _gathering.Length - _gathered - 1;
+            if (Encoding.UTF8.GetMaxByteCount(line.Length) <= room || Encoding.UTF8.GetByteCount(line) <= room)
             {
                 _gathered += Encoding.UTF8.GetBytes(line, _gathering.AsSpan(_gathered));
                 _gathering[_gathered++] = (byte)'\n';
@@ -166,7 +168,17 @@ public sealed class LineFileWriter : IDisposable
         if (length == 0 || _closed) return;
         if (_file is null && !_broken) TryOpen();
         // Another hand may have added to the file since: its size decides the rotation, not only ours.
-        if (_file is not null) _fileBytes = _file.Length;
+        if (_file is not null)
+        {
+            try
+            {
+                _fileBytes = _file.Length;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Fail(e);
+            }
+        }
         var chunk = _writing.AsSpan(0, length);
         while (chunk.Length > 0)
         {
