@@ -80,13 +80,13 @@ public sealed class PickupShadows : Component, ILateUpdate
         if (Moved(view)) Rewrite(view);
     }
 
-    private ViewVolume? View() =>
-        Viewer is { } camera ? new ViewVolume(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView + Widening, camera.Aspect, Reach) : null;
+    private ViewFrustum? View() =>
+        Viewer is { } camera ? ViewFrustum.Of(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView + Widening, camera.Aspect, 0f, Reach) : null;
 
-    private bool Shows(ViewVolume? view, PickupShadow pickup, Vector3 at) =>
-        view is not { } v || v.Holds(new Vector3(at.X, at.Y - pickup.Drop + Lift, at.Z), pickup.Radius + Margin);
+    private bool Shows(ViewFrustum? view, PickupShadow pickup, Vector3 at) =>
+        view is not { } v || v.Intersects(new Vector3(at.X, at.Y - pickup.Drop + Lift, at.Z), pickup.Radius + Margin);
 
-    private bool Moved(ViewVolume? view)
+    private bool Moved(ViewFrustum? view)
     {
         int count = Count, written = 0;
         if (_forceRewrite || count != _listed) return true;
@@ -101,7 +101,7 @@ public sealed class PickupShadows : Component, ILateUpdate
         return false;
     }
 
-    private void Rewrite(ViewVolume? view)
+    private void Rewrite(ViewFrustum? view)
     {
         if (_mesh is not { } mesh) return;
         int count = Count, drawn = 0;

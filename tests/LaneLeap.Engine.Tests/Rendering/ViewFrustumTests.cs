@@ -1,12 +1,12 @@
 using System.Numerics;
-using LaneLeap.Game.World;
+using LaneLeap.Engine.Rendering;
 
-namespace LaneLeap.Game.Tests.World;
+namespace LaneLeap.Engine.Tests.Rendering;
 
-public class ViewVolumeTests
+public class ViewFrustumTests
 {
     // A camera at (0, 1, 0) looking along +z, 90 degrees tall and twice as wide as tall, seeing 12 units.
-    private static readonly ViewVolume Ahead = new(new Vector3(0f, 1f, 0f), Quaternion.Identity, 90f, 2f, 12f);
+    private static readonly ViewFrustum Ahead = ViewFrustum.Of(new Vector3(0f, 1f, 0f), Quaternion.Identity, 90f, 2f, 0f, 12f);
 
     [Theory]
     [InlineData(0f, 1f, 5f, 0f, true)] // straight ahead
@@ -20,15 +20,15 @@ public class ViewVolumeTests
     [InlineData(0f, 1f, 12.5f, 0f, false)] // past the reach
     [InlineData(0f, 1f, 12.5f, 1f, true)] // reaching back into it
     public void A_sphere_shows_while_any_of_it_is_inside_the_view(float x, float y, float z, float radius, bool holds) =>
-        Assert.Equal(holds, Ahead.Holds(new Vector3(x, y, z), radius));
+        Assert.Equal(holds, Ahead.Intersects(new Vector3(x, y, z), radius));
 
     [Fact]
     public void A_turned_camera_sees_where_it_looks()
     {
         // Turned a quarter about y, +z becomes +x.
-        var turned = new ViewVolume(Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f), 60f, 1f, 10f);
-        Assert.True(turned.Holds(new Vector3(5f, 0f, 0f), 0f));
-        Assert.False(turned.Holds(new Vector3(0f, 0f, 5f), 0f));
-        Assert.False(turned.Holds(new Vector3(-5f, 0f, 0f), 0f));
+        var turned = ViewFrustum.Of(Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f), 60f, 1f, 0f, 10f);
+        Assert.True(turned.Intersects(new Vector3(5f, 0f, 0f), 0f));
+        Assert.False(turned.Intersects(new Vector3(0f, 0f, 5f), 0f));
+        Assert.False(turned.Intersects(new Vector3(-5f, 0f, 0f), 0f));
     }
 }

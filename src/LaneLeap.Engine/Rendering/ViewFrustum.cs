@@ -1,13 +1,12 @@
 using System.Numerics;
-using LaneLeap.Engine.Rendering;
 
-namespace LaneLeap.Engine.Raylib;
+namespace LaneLeap.Engine.Rendering;
 
 /// <summary>
 /// Sphere test against a camera's view volume, done in the camera's own (engine) space; a sphere
 /// wholly farther from the eye than the far distance is out even where it is inside the far plane.
 /// </summary>
-internal struct ViewFrustum
+public struct ViewFrustum
 {
     private Vector3 _position;
     private Quaternion _inverseRotation;
@@ -18,21 +17,38 @@ internal struct ViewFrustum
     private float _near;
     private float _far;
 
-    public void Set(Camera camera, float far)
+    public void Set(Camera camera, float far) =>
+        Set(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView, camera.Aspect, camera.NearClip, far);
+
+    /// <param name="position">Where the eye is.</param>
+    /// <param name="rotation">How it is turned; it looks along its +z.</param>
+    /// <param name="fieldOfView">Vertical field of view in degrees.</param>
+    /// <param name="aspect">Width over height.</param>
+    /// <param name="near">Depth before which nothing shows.</param>
+    /// <param name="far">Distance past which nothing shows.</param>
+    public void Set(Vector3 position, Quaternion rotation, float fieldOfView, float aspect, float near, float far)
     {
-        _position = camera.Transform.Position;
-        _inverseRotation = Quaternion.Inverse(camera.Transform.Rotation);
-        float tanV = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        float tanH = tanV * camera.Aspect;
+        _position = position;
+        _inverseRotation = Quaternion.Inverse(rotation);
+        float tanV = MathF.Tan(fieldOfView * MathF.PI / 360f);
+        float tanH = tanV * aspect;
         // Outward plane normals through the eye.
         _right = Vector3.Normalize(new Vector3(1f, 0f, -tanH));
         _left = Vector3.Normalize(new Vector3(-1f, 0f, -tanH));
         _top = Vector3.Normalize(new Vector3(0f, 1f, -tanV));
         _bottom = Vector3.Normalize(new Vector3(0f, -1f, -tanV));
-        _near = camera.NearClip;
+        _near = near;
         _far = far;
     }
 
+    public static ViewFrustum Of(Vector3 position, Quaternion rotation, float fieldOfView, float aspect, float near, float far)
+    {
+        var frustum = default(ViewFrustum);
+        frustum.Set(position, rotation, fieldOfView, aspect, near, far);
+        return frustum;
+    }
+
+    /// <summary>Whether any of a sphere round <paramref name="center"/> of <paramref name="radius"/> can show.</summary>
     public readonly bool Intersects(Vector3 center, float radius)
     {
         var local = Vector3.Transform(center - _position, _inverseRotation);
