@@ -37,6 +37,7 @@ public static class GameSceneWarmUp
             {
                 // The start-up screen's frames come first on a machine with few cores.
                 BackgroundPriority.LowerCurrentThread();
+                SweepLeftovers(Path.GetTempPath(), DateTime.UtcNow);
                 Run(NowhereFolder(), static () => _stopping);
                 done.SetResult();
             }
@@ -140,5 +141,24 @@ public static class GameSceneWarmUp
         return frames;
     }
 
-    private static string NowhereFolder() => Path.Combine(Path.GetTempPath(), "lane-leap-warm-up-" + Guid.NewGuid().ToString("N"));
+    private const string FolderPrefix = "lane-leap-warm-up-";
+
+    private static string NowhereFolder() => Path.Combine(Path.GetTempPath(), FolderPrefix + Guid.NewGuid().ToString("N"));
+
+    /// <summary>
+    /// A game quit during the start-up screen ends the warm-up mid-run, folder and all: the next start
+    /// clears such folders once they are a day old, so a running game's is never touched.
+    /// </summary>
+    internal static void SweepLeftovers(string root, DateTime nowUtc)
+    {
+        try
+        {
+            foreach (var folder in Directory.EnumerateDirectories(root, FolderPrefix + "*"))
+                if (nowUtc - Directory.GetLastWriteTimeUtc(folder) > TimeSpan.FromDays(1)) DeleteFolder(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // An unreadable temporary folder only means nothing is cleared.
+        }
+    }
 }

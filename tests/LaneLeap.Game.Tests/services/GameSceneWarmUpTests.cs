@@ -33,6 +33,30 @@ public class GameSceneWarmUpTests
         Assert.Empty(scratch.Names());
     }
 
+    [Fact]
+    public void A_start_clears_warm_up_folders_left_a_day_ago_and_nothing_else()
+    {
+        using var scratch = new ScratchFolder(create: true);
+        var now = new DateTime(2026, 12, 24, 12, 0, 0, DateTimeKind.Utc);
+        (string Name, TimeSpan Age)[] folders =
+        [
+            ("lane-leap-warm-up-old", TimeSpan.FromDays(2)),
+            ("lane-leap-warm-up-running", TimeSpan.FromMinutes(1)),
+            ("someone-else-old", TimeSpan.FromDays(30)),
+        ];
+        foreach (var (name, age) in folders)
+        {
+            string path = Path.Combine(scratch.Path, name);
+            Directory.CreateDirectory(path);
+            File.WriteAllText(Path.Combine(path, "events.txt"), "x");
+            Directory.SetLastWriteTimeUtc(path, now - age);
+        }
+
+        GameSceneWarmUp.SweepLeftovers(scratch.Path, now);
+
+        Assert.Equal(["lane-leap-warm-up-running", "someone-else-old"], scratch.Names().Order());
+    }
+
     private static ulong SeededRunHash()
     {
         using var folder = new ScratchFolder();
