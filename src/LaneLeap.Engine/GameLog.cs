@@ -50,7 +50,6 @@ public sealed class GameLog : IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            if (new FileInfo(path) is { Exists: true, LinkTarget: null } existing && existing.Length >= MaxFileBytes) File.Move(path, path + ".1", overwrite: true);
             var file = new LineFileWriter(path, path + ".1", MaxFileBytes, threadName: "Log file");
             try
             {

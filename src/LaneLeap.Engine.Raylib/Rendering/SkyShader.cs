@@ -81,55 +81,65 @@ internal sealed class SkyShader : ShaderProgram
     // The quad reaches a little past the screen's edges on every side.
     private const float Overscan = 1.1f;
 
-    /// <summary>The camera's view rays across the grid, its axes read once a frame.</summary>
-    private readonly record struct ViewRays(Vector3 Forward, Vector3 Right, Vector3 Up, float TanH, float TanV)
-    {
-        public Vector3 At(float a, float b) => Forward + Right * (a * Overscan * TanH) + Up * (b * Overscan * TanV);
+    private const int CornersAcross = Columns + 1;
 
-        public bool Below(float a, float b) => At(a, b).Y < 0f;
-    }
+    // Each grid corner once a frame (cells share them): where it is in GL space, its ridges' heights, whether it is below the horizon.
+    private readonly Vector3[] _cornerAt = new Vector3[CornersAcross * (Rows + 1)];
+    private readonly Vector2[] _cornerRidges = new Vector2[CornersAcross * (Rows + 1)];
+    private readonly bool[] _cornerBelow = new bool[CornersAcross * (Rows + 1)];
 
-    private static void DrawFarQuad(LaneLeap.Engine.Scenes.Transform t, float tanH, float tanV, float distance, float hillHeight)
+    private void DrawFarQuad(LaneLeap.Engine.Scenes.Transform t, float tanH, float tanV, float distance, float hillHeight)
     {
-        var rays = new ViewRays(t.Forward, t.Right, t.Up, tanH, tanV);
-        var centre = t.Position + rays.Forward * distance;
-        var right = rays.Right * (tanH * distance * Overscan);
-        var up = rays.Up * (tanV * distance * Overscan);
+        PlaceCorners(t, tanH, tanV, distance, hillHeight);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
         for (int row = 0; row < Rows; row++)
         {
-            float b0 = -1f + 2f * row / Rows, b1 = -1f + 2f * (row + 1) / Rows;
             for (int column = 0; column < Columns; column++)
             {
-                float a0 = -1f + 2f * column / Columns, a1 = -1f + 2f * (column + 1) / Columns;
+                int first = row * CornersAcross + column;
+                int a0b0 = first, a1b0 = first + 1, a1b1 = first + CornersAcross + 1, a0b1 = first + CornersAcross;
                 // Which side of the horizon a ray is on goes linearly across the screen: four corners below mean all of the cell.
-                if (rays.Below(a0, b0) && rays.Below(a1, b0) && rays.Below(a0, b1) && rays.Below(a1, b1)) continue;
+                if (_cornerBelow[a0b0] && _cornerBelow[a1b0] && _cornerBelow[a0b1] && _cornerBelow[a1b1]) continue;
                 // Wound to face the eye in GL space, so back-face culling keeps it.
-                Corner(rays, centre, right, up, a0, b0, hillHeight);
-                Corner(rays, centre, right, up, a1, b0, hillHeight);
-                Corner(rays, centre, right, up, a1, b1, hillHeight);
-                Corner(rays, centre, right, up, a0, b1, hillHeight);
+                Corner(a0b0);
+                Corner(a1b0);
+                Corner(a1b1);
+                Corner(a0b1);
             }
         }
         Rlgl.End();
     }
 
-    /// <summary>One grid corner, with the heights of the far and near ridges along its view ray.</summary>
-    private static void Corner(in ViewRays rays, Vector3 centre, Vector3 right, Vector3 up, float a, float b, float hillHeight)
+    private void PlaceCorners(LaneLeap.Engine.Scenes.Transform t, float tanH, float tanV, float distance, float hillHeight)
     {
-        var ray = rays.At(a, b);
-        float azimuth = MathF.Atan2(ray.X, ray.Z);
-        Rlgl.TexCoord2f(hillHeight * Ridge(azimuth, 3f, 7f, 17f), hillHeight * 0.7f * Ridge(azimuth + 1.9f, 5f, 11f, 23f));
-        Vertex(centre + right * a + up * b);
+        Vector3 forward = t.Forward, across = t.Right, upward = t.Up;
+        var centre = t.Position + forward * distance;
+        var right = across * (tanH * distance * Overscan);
+        var up = upward * (tanV * distance * Overscan);
+        for (int row = 0; row <= Rows; row++)
+        {
+            float b = -1f + 2f * row / Rows;
+            for (int column = 0; column <= Columns; column++)
+            {
+                float a = -1f + 2f * column / Columns;
+                int i = row * CornersAcross + column;
+                var ray = forward + across * (a * Overscan * tanH) + upward * (b * Overscan * tanV);
+                float azimuth = MathF.Atan2(ray.X, ray.Z);
+                _cornerRidges[i] = new Vector2(hillHeight * Ridge(azimuth, 3f, 7f, 17f), hillHeight * 0.7f * Ridge(azimuth + 1.9f, 5f, 11f, 23f));
+                _cornerBelow[i] = ray.Y < 0f;
+                _cornerAt[i] = GlSpace.Point(centre + right * a + up * b);
+            }
+        }
+    }
+
+    /// <summary>One grid corner, with the heights of the far and near ridges along its view ray.</summary>
+    private void Corner(int i)
+    {
+        Rlgl.TexCoord2f(_cornerRidges[i].X, _cornerRidges[i].Y);
+        Rlgl.Vertex3f(_cornerAt[i].X, _cornerAt[i].Y, _cornerAt[i].Z);
     }
 
     private static float Ridge(float azimuth, float a, float b, float c) =>
         0.55f + 0.25f * MathF.Sin(azimuth * a + 0.7f) + 0.14f * MathF.Sin(azimuth * b + 2.1f) + 0.06f * MathF.Sin(azimuth * c);
-
-    private static void Vertex(Vector3 engine)
-    {
-        var p = GlSpace.Point(engine);
-        Rlgl.Vertex3f(p.X, p.Y, p.Z);
-    }
 }
