@@ -15,7 +15,6 @@ namespace LaneLeap.Engine.Raylib;
 internal sealed class InterfaceRenderer
 {
     private const int RoundedSegments = 8;
-    private const float OutlineFraction = 0.06f;
     private const float LineGapFraction = 0.2f;
 
     private readonly GpuCache _cache;
@@ -33,6 +32,7 @@ internal sealed class InterfaceRenderer
 
     public void Draw(IReadOnlyList<Canvas> canvases, int screenWidth, int screenHeight)
     {
+        _fonts.UploadBaked();
         _space = new InterfaceSpace(screenWidth, screenHeight);
         SortBySortOrder(canvases);
         for (int i = 0; i < _sorted.Count; i++)
@@ -186,8 +186,15 @@ internal sealed class InterfaceRenderer
         if (size < 1f) return;
         float gap = size * LineGapFraction;
         float top = screen.Y + (screen.Height - (encoded.LineCount * size + (encoded.LineCount - 1) * gap)) * 0.5f;
-        float outline = MathF.Max(1f, size * OutlineFraction);
-        var shadow = new RlColor((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.7f));
+        float outline = MathF.Max(1f, size * OutlineBake.OffsetFraction);
+        var shadow = new RlColor((byte)0, (byte)0, (byte)0, (byte)(color.A * OutlineBake.CopyAlpha));
+        // One copy from the baked atlas instead of eight and the text; a fading label fades it as a whole.
+        bool baked = false;
+        if (label.Shadow && OutlinedFont.Fits(size) && _fonts.TryOutlined(label.Bold, out var outlined))
+        {
+            font = outlined;
+            baked = true;
+        }
         fixed (byte* bytes = encoded.Bytes)
         {
             for (int line = 0; line < encoded.LineCount; line++)
@@ -195,7 +202,7 @@ internal sealed class InterfaceRenderer
                 var text = (sbyte*)(bytes + encoded.LineStart(line));
                 float width = MeasureTextEx(font, text, size, 0f).X;
                 var at = new Vector2(AlignedX(label.Alignment, screen, width), top + line * (size + gap));
-                if (label.Shadow) DrawOutline(font, text, at, size, outline, shadow);
+                if (label.Shadow && !baked) DrawOutline(font, text, at, size, outline, shadow);
                 DrawTextEx(font, text, at, size, 0f, color);
             }
         }

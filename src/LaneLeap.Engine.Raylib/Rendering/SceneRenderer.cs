@@ -121,7 +121,9 @@ internal sealed partial class SceneRenderer : IDisposable
                 // A level may cover more or less than the near mesh: cull what is drawn.
                 if (!ReferenceEquals(drawn, mesh)) (center, radius) = WorldSphere(drawn.Bounds, world);
             }
-            if (drawn.DrawnTriangles == 0 || !_frustum.Intersects(center, radius)) continue;
+            // The sphere and the box each leave out what the other keeps: a turned mesh's box
+            // outgrows its sphere, a flat one's sphere its box.
+            if (drawn.DrawnTriangles == 0 || !_frustum.Intersects(center, radius) || !_frustum.Intersects(WorldBox.Of(drawn.Bounds, world))) continue;
             float distanceSquared = _frustum.DistanceSquared(center);
             LastFrameTriangles += drawn.DrawnTriangles;
             var item = new DrawItem(renderer, drawn, GlSpace.ModelMatrix(world), distanceSquared);

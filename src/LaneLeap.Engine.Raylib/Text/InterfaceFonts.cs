@@ -15,6 +15,8 @@ internal sealed class InterfaceFonts : IDisposable
     private static readonly int[] Codepoints = BuildCodepoints();
     private readonly bool _regularLoaded;
     private readonly bool _boldLoaded;
+    private readonly OutlinedFont? _outlinedRegular;
+    private readonly OutlinedFont? _outlinedBold;
 
     public InterfaceFonts(GameLog log, string? regularPath, string? boldPath)
     {
@@ -25,11 +27,29 @@ internal sealed class InterfaceFonts : IDisposable
         if (!_regularLoaded) log.Warning("No TrueType font found; drawing text with raylib's built-in font.");
         Regular = _regularLoaded ? regular : GetFontDefault();
         Bold = _boldLoaded ? bold : Regular;
+        // Outlined labels are bold, so only the bold bake starts now; a regular one when first asked for.
+        if (_regularLoaded) _outlinedRegular = new OutlinedFont(Regular);
+        if (_boldLoaded) (_outlinedBold = new OutlinedFont(Bold)).Start();
     }
 
     public Font Regular { get; }
     public Font Bold { get; }
     public bool HasTrueType => _regularLoaded;
+
+    /// <summary>The font with its outline baked in, when it was loaded from a TrueType file.</summary>
+    public bool TryOutlined(bool bold, out Font outlined)
+    {
+        var baked = bold && _boldLoaded ? _outlinedBold : !bold ? _outlinedRegular : null;
+        outlined = baked is null ? default : baked.Font;
+        return baked is not null;
+    }
+
+    /// <summary>Puts a finished bake on the GPU in whichever frame it finishes, not the frame that first draws with it.</summary>
+    public void UploadBaked()
+    {
+        _outlinedBold?.UploadIfBaked();
+        _outlinedRegular?.UploadIfBaked();
+    }
 
     private static bool TryLoad(string? path, out Font font)
     {
@@ -56,6 +76,8 @@ internal sealed class InterfaceFonts : IDisposable
 
     public void Dispose()
     {
+        _outlinedRegular?.Dispose();
+        _outlinedBold?.Dispose();
         if (_regularLoaded) UnloadFont(Regular);
         if (_boldLoaded) UnloadFont(Bold);
     }

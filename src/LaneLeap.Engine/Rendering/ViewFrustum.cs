@@ -3,8 +3,8 @@ using System.Numerics;
 namespace LaneLeap.Engine.Rendering;
 
 /// <summary>
-/// Sphere test against a camera's view volume, done in the camera's own (engine) space; a sphere
-/// wholly farther from the eye than the far distance is out even where it is inside the far plane.
+/// Sphere and box tests against a camera's view volume; a sphere or box wholly farther from the eye
+/// than the far distance is out even where it is inside the far plane.
 /// </summary>
 public struct ViewFrustum
 {
@@ -16,6 +16,12 @@ public struct ViewFrustum
     private Vector3 _bottom;
     private float _near;
     private float _far;
+    // The same planes turned into world space, for boxes, with the eye's forward.
+    private Vector3 _worldForward;
+    private Vector3 _worldRight;
+    private Vector3 _worldLeft;
+    private Vector3 _worldTop;
+    private Vector3 _worldBottom;
 
     public void Set(Camera camera, float far) =>
         Set(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView, camera.Aspect, camera.NearClip, far);
@@ -39,6 +45,11 @@ public struct ViewFrustum
         _bottom = Vector3.Normalize(new Vector3(0f, -1f, -tanV));
         _near = near;
         _far = far;
+        _worldForward = Vector3.Transform(Vector3.UnitZ, rotation);
+        _worldRight = Vector3.Transform(_right, rotation);
+        _worldLeft = Vector3.Transform(_left, rotation);
+        _worldTop = Vector3.Transform(_top, rotation);
+        _worldBottom = Vector3.Transform(_bottom, rotation);
     }
 
     public static ViewFrustum Of(Vector3 position, Quaternion rotation, float fieldOfView, float aspect, float near, float far)
@@ -59,6 +70,22 @@ public struct ViewFrustum
             && Vector3.Dot(_top, local) <= radius
             && Vector3.Dot(_bottom, local) <= radius;
     }
+
+    /// <summary>Whether any of <paramref name="box"/> can show.</summary>
+    public readonly bool Intersects(in WorldBox box)
+    {
+        var offset = box.Center - _position;
+        float depth = Vector3.Dot(_worldForward, offset), depthReach = box.Reach(_worldForward);
+        if (depth + depthReach < _near || depth - depthReach > _far) return false;
+        if (box.DistanceSquared(_position) > _far * _far) return false;
+        return Vector3.Dot(_worldRight, offset) <= box.Reach(_worldRight)
+            && Vector3.Dot(_worldLeft, offset) <= box.Reach(_worldLeft)
+            && Vector3.Dot(_worldTop, offset) <= box.Reach(_worldTop)
+            && Vector3.Dot(_worldBottom, offset) <= box.Reach(_worldBottom);
+    }
+
+    /// <summary>Distance from the eye to the nearest point of <paramref name="box"/>.</summary>
+    public readonly float Distance(in WorldBox box) => MathF.Sqrt(box.DistanceSquared(_position));
 
     /// <summary>Distance from the eye, for back-to-front ordering.</summary>
     public readonly float DistanceSquared(Vector3 point) => Vector3.DistanceSquared(point, _position);

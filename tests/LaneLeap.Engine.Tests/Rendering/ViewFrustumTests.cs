@@ -22,6 +22,28 @@ public class ViewFrustumTests
     public void A_sphere_shows_while_any_of_it_is_inside_the_view(float x, float y, float z, float radius, bool holds) =>
         Assert.Equal(holds, Ahead.Intersects(new Vector3(x, y, z), radius));
 
+    [Theory]
+    [InlineData(12f, 1f, 5f, 1.5f, 0.1f, 0.1f, false)] // a flat box past the side edge, which its sphere would reach over
+    [InlineData(11f, 1f, 5f, 1.5f, 0.1f, 0.1f, true)] // straddling the side edge
+    [InlineData(0f, 7f, 5f, 0.1f, 0.4f, 0.1f, false)] // over the top edge
+    [InlineData(0f, 7f, 5f, 0.1f, 1.2f, 0.1f, true)]
+    [InlineData(0f, 1f, -1f, 0.5f, 0.5f, 0.5f, false)] // behind the eye
+    [InlineData(0f, 1f, -1f, 0.5f, 0.5f, 1.5f, true)]
+    [InlineData(0f, 1f, 13f, 0.5f, 0.5f, 0.5f, false)] // past the reach
+    [InlineData(0f, 1f, 13f, 0.5f, 0.5f, 1.5f, true)]
+    [InlineData(8.1f, 1f, 9f, 0.05f, 0.05f, 0.05f, false)] // inside every plane, but farther than the reach
+    [InlineData(7.9f, 1f, 9f, 0.05f, 0.05f, 0.05f, true)]
+    public void A_box_shows_while_any_of_it_is_inside_the_view(float x, float y, float z, float halfX, float halfY, float halfZ, bool holds) =>
+        Assert.Equal(holds, Ahead.Intersects(new WorldBox(new Vector3(x, y, z), new Vector3(halfX, halfY, halfZ))));
+
+    [Fact]
+    public void A_flat_box_beside_the_view_is_out_where_its_sphere_is_in()
+    {
+        var box = new WorldBox(new Vector3(12f, 1f, 5f), new Vector3(1.5f, 0.1f, 0.1f));
+        Assert.True(Ahead.Intersects(box.Center, box.Extents.Length()));
+        Assert.False(Ahead.Intersects(box));
+    }
+
     [Fact]
     public void A_turned_camera_sees_where_it_looks()
     {
@@ -30,5 +52,20 @@ public class ViewFrustumTests
         Assert.True(turned.Intersects(new Vector3(5f, 0f, 0f), 0f));
         Assert.False(turned.Intersects(new Vector3(0f, 0f, 5f), 0f));
         Assert.False(turned.Intersects(new Vector3(-5f, 0f, 0f), 0f));
+        var small = new Vector3(0.1f);
+        Assert.True(turned.Intersects(new WorldBox(new Vector3(5f, 0f, 0f), small)));
+        Assert.False(turned.Intersects(new WorldBox(new Vector3(0f, 0f, 5f), small)));
+        Assert.False(turned.Intersects(new WorldBox(new Vector3(-5f, 0f, 0f), small)));
+    }
+
+    [Theory]
+    [InlineData(0f, 1f, 5f, 4f)] // straight ahead, to the near face
+    [InlineData(0f, 1f, 0.5f, 0f)] // inside
+    [InlineData(4f, 1f, 5f, 5f)] // to a corner's edge: 3 across and 4 ahead
+    public void Distance_runs_to_the_nearest_point_of_a_box(float x, float y, float z, float expected)
+    {
+        // A unit box (half-size 1) round (x, y, z), the eye at (0, 1, 0).
+        float distance = Ahead.Distance(new WorldBox(new Vector3(x, y, z), Vector3.One));
+        Assert.Equal(expected, distance, 4);
     }
 }
