@@ -18,9 +18,10 @@ internal sealed class SwitchRun : IFrameRecorder
     private readonly Runtime _runtime;
     private readonly int _gameFrames;
     private readonly int _reloads;
-    private readonly List<(int Load, double Milliseconds)> _frames = new();
+    private readonly List<SwitchFrame> _frames = new();
     private readonly List<long> _stamps = new();
     private readonly List<DateTime> _clock = new();
+    private double _cpuBefore = ThreadClock.Milliseconds();
     private int _framesInScene;
     private int _lastLoad = -1;
 
@@ -33,7 +34,7 @@ internal sealed class SwitchRun : IFrameRecorder
 
     /// <param name="times">Where to write the spans of each switch frame and the frame after it on the monotonic clock (seconds), to cut a profile to them.</param>
     /// <param name="jit">Where to write the methods compiled on the main thread in each switch frame and the frame after it.</param>
-    public static IReadOnlyList<(int Load, double Milliseconds)> Measure(int seed, int gameFrames, int reloads, bool uncapped, TextWriter? times = null, TextWriter? jit = null)
+    public static IReadOnlyList<SwitchFrame> Measure(int seed, int gameFrames, int reloads, bool uncapped, TextWriter? times = null, TextWriter? jit = null)
     {
         using var watch = jit is null ? null : new JitWatch();
         string data = Path.Combine(Path.GetTempPath(), $"lane-leap-switch-bench-{Environment.ProcessId}");
@@ -62,7 +63,9 @@ internal sealed class SwitchRun : IFrameRecorder
     public void Record(in FrameSample sample)
     {
         int load = _runtime.Scenes.LoadCount;
-        _frames.Add((load, sample.Seconds * 1000.0));
+        double cpu = ThreadClock.Milliseconds();
+        _frames.Add(new SwitchFrame(load, sample.Seconds * 1000.0, cpu - _cpuBefore));
+        _cpuBefore = cpu;
         _stamps.Add(Stopwatch.GetTimestamp());
         _clock.Add(DateTime.UtcNow);
         if (load != _lastLoad)
@@ -103,8 +106,11 @@ internal sealed class SwitchRun : IFrameRecorder
 
     private static double Seconds(long stamp) => stamp / (double)Stopwatch.Frequency;
 
-    /// <summary>Per scene: its switch frame and the two after it, beside the median and worst of its ordinary frames.</summary>
-    public static void Report(IReadOnlyList<(int Load, double Milliseconds)> frames, TextWriter output)
+    /// <summary>
+    /// Per scene: its switch frame and the two after it, beside the median and worst of its ordinary
+    /// frames; wall time first, then the main thread's processor time.
+    /// </summary>
+    public static void Report(IReadOnlyList<SwitchFrame> frames, TextWriter output)
     {
         int i = 0;
         while (i < frames.Count)
@@ -112,16 +118,33 @@ internal sealed class SwitchRun : IFrameRecorder
             int load = frames[i].Load;
             int end = i;
             while (end < frames.Count && frames[end].Load == load) end++;
-            var ordinary = new List<double>();
-            for (int k = i + 3; k < end; k++) ordinary.Add(frames[k].Milliseconds);
-            ordinary.Sort();
+            var wall = new List<double>();
+            var cpu = new List<double>();
+            for (int k = i + 3; k < end; k++)
+            {
+                wall.Add(frames[k].Milliseconds);
+                cpu.Add(frames[k].CpuMilliseconds);
+            }
             string label = load switch { 1 => "start-up", 2 => "game", _ => $"reload {load - 2}" };
-            string next = end - i >= 3 ? string.Create(CultureInfo.InvariantCulture, $"{frames[i + 1].Milliseconds,6:F1} {frames[i + 2].Milliseconds,6:F1}") : "";
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{label,-9} switch {frames[i].Milliseconds,7:F1} ms, next {next} ms; {ordinary.Count} ordinary frames: median {Median(ordinary),5:F1} ms, worst {(ordinary.Count > 0 ? ordinary[^1] : double.NaN),6:F1} ms"));
+                $"{label,-9} switch {First(frames, i, end, f => f.Milliseconds)} ms; {wall.Count} ordinary frames: {Spread(wall)} ms"));
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{"",-9}    cpu {First(frames, i, end, f => f.CpuMilliseconds)} ms; {cpu.Count} ordinary frames: {Spread(cpu)} ms"));
             i = end;
         }
     }
 
-    private static double Median(List<double> sorted) => sorted.Count == 0 ? double.NaN : sorted[sorted.Count / 2];
+    private static string First(IReadOnlyList<SwitchFrame> frames, int start, int end, Func<SwitchFrame, double> value)
+    {
+        string next = end - start >= 3 ? string.Create(CultureInfo.InvariantCulture, $"{value(frames[start + 1]),6:F1} {value(frames[start + 2]),6:F1}") : "";
+        return string.Create(CultureInfo.InvariantCulture, $"{value(frames[start]),7:F1} ms, next {next}");
+    }
+
+    private static string Spread(List<double> values)
+    {
+        values.Sort();
+        double median = values.Count == 0 ? double.NaN : values[values.Count / 2];
+        double worst = values.Count == 0 ? double.NaN : values[^1];
+        return string.Create(CultureInfo.InvariantCulture, $"median {median,5:F1} ms, worst {worst,6:F1}");
+    }
 }

@@ -18,7 +18,8 @@ public sealed class GameAssets
         PlayerCars = Build(PlayerCarArt.Count, PlayerCarArt.Build);
         TrafficCars = Build(TrafficCarArt.Count, TrafficCarArt.Build);
         float sceneryLength = SceneTuning.Scenery.Spacing / WorldGeometry.Scale;
-        SceneryBlocks = Build(SceneryArt.KindCount, k => SceneryArt.BuildChunks(k, sceneryLength, seed: k + 1));
+        SceneryBlocks = Build(SceneryArt.KindCount, k => SceneryArt.BuildChunks(k, sceneryLength, seed: k + 1,
+            SceneTuning.Scenery.FarDetailDistance / WorldGeometry.Scale, SceneTuning.Scenery.DistantDetailDistance / WorldGeometry.Scale));
         Balloons = Build(ArtLibrary.BalloonCount, v => SceneryArt.BuildBalloon(v));
         FarBalloons = Build(ArtLibrary.BalloonCount, v => SceneryArt.BuildBalloon(v, far: true));
         RoadBlocks = new[] { RoadFor(RoadBlockTemplates.Flat, false), RoadFor(RoadBlockTemplates.Hump, false), RoadFor(RoadBlockTemplates.Bridge, true) };

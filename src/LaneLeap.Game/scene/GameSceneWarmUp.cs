@@ -9,7 +9,8 @@ namespace LaneLeap.Game.Scene;
 /// <summary>
 /// A throwaway game played on a worker while the start-up screen shows: it builds the game scene,
 /// lets the demo player drive a while, reloads it and is thrown away, so the code the real scene
-/// runs at its switch is already compiled and every shared lazy is made. It is its own runtime,
+/// runs at its switch is already compiled and every shared lazy is made. A few short reloads with
+/// pauses between follow (<see cref="SettleReloads"/>), so that code is optimised too. It is its own runtime,
 /// with no log file, no sound and no window, and a data folder of its own that it makes fresh and
 /// deletes when done: the record, reminders and events go through their files as the real game's do
 /// (first opened, they would compile on the main thread in the switch frame), and nothing of it
@@ -21,6 +22,18 @@ public static class GameSceneWarmUp
     public const int PlayFrames = 900;
     /// <summary>Frames after the reload, as after returning to the menu.</summary>
     public const int ReloadFrames = 120;
+    /// <summary>
+    /// Short reloads after the play. The runtime counts a method's calls, to have it compiled again
+    /// optimised, only once no new method has been compiled for a tenth of a second, and then only
+    /// calls made from then on; during the play new methods are compiled all the time, so the code
+    /// that builds and starts a scene was left half-way, in its slow measuring form, and ran two to
+    /// three times slower in the real game's first frame. Reloads with pauses between get it counted
+    /// and compiled to the end.
+    /// </summary>
+    public const int SettleReloads = 6;
+    /// <summary>Frames after each of those reloads: the scene's start and first physics steps.</summary>
+    public const int SettleFrames = 10;
+    private static readonly TimeSpan SettlePause = TimeSpan.FromMilliseconds(150);
     private const double FrameSeconds = 1.0 / 60.0;
     private const int Seed = 1;
 
@@ -38,7 +51,7 @@ public static class GameSceneWarmUp
                 // The start-up screen's frames come first on a machine with few cores.
                 BackgroundPriority.LowerCurrentThread();
                 SweepLeftovers(Path.GetTempPath(), DateTime.UtcNow);
-                Run(NowhereFolder(), static () => _stopping);
+                Run(NowhereFolder(), static () => _stopping, settleReloads: SettleReloads);
                 done.SetResult();
             }
             catch (Exception e)
@@ -62,7 +75,8 @@ public static class GameSceneWarmUp
     /// <paramref name="dataFolder"/> must not exist, so it is never anyone's real folder: the warm-up makes it
     /// and deletes it, with all it wrote, before returning. Returns the frames it ran.
     /// </summary>
-    public static int Run(string dataFolder, Func<bool> stop, bool throwOnComponentError = false)
+    /// <param name="settleReloads">Short reloads after the play, each after a pause (<see cref="SettleReloads"/>).</param>
+    public static int Run(string dataFolder, Func<bool> stop, bool throwOnComponentError = false, int settleReloads = 0)
     {
         if (Directory.Exists(dataFolder) || File.Exists(dataFolder))
             throw new ArgumentException($"The warm-up's data folder '{dataFolder}' must not exist.", nameof(dataFolder));
@@ -72,7 +86,7 @@ public static class GameSceneWarmUp
         try
         {
             using var runtime = CreateRuntime(dataFolder, throwOnComponentError);
-            return PlayAndReload(runtime, stop);
+            return PlayAndReload(runtime, stop) + Settle(runtime, stop, settleReloads);
         }
         finally
         {
@@ -89,6 +103,18 @@ public static class GameSceneWarmUp
         // The reload saves the record and the new scene reads it back, as going back to the menu does.
         runtime.Scenes.LoadScene(GameScenes.Game);
         frames += Play(runtime, ReloadFrames, stop);
+        return frames;
+    }
+
+    private static int Settle(Runtime runtime, Func<bool> stop, int reloads)
+    {
+        int frames = 0;
+        for (int i = 0; i < reloads && !stop(); i++)
+        {
+            Thread.Sleep(SettlePause);
+            runtime.Scenes.LoadScene(GameScenes.Game);
+            frames += Play(runtime, SettleFrames, stop);
+        }
         return frames;
     }
 

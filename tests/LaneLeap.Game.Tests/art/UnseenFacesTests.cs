@@ -58,6 +58,57 @@ public class UnseenFacesTests
         Assert.InRange(dropped, 100, 4000);
     }
 
+    // A stretch across the road, 20 units long from z = 100, up to 3 units high.
+    private static readonly (Vector3 Min, Vector3 Max) Stretch = (new Vector3(-36f, RoadArt.GroundLevel, 100f), new Vector3(36f, 3f, 120f));
+
+    [Fact]
+    public void A_camera_kept_far_from_a_stretch_across_the_road_stays_that_far_short_of_its_near_end_less_what_it_can_rise()
+    {
+        float rise = UnseenFaces.CameraCeiling - 3f;
+        Assert.Equal(100f - MathF.Sqrt(57f * 57f - rise * rise), UnseenFaces.CameraUpToZ(Stretch, 57f), 3);
+        // No nearer than the camera can be above it anyway: no limit.
+        Assert.Equal(float.PositiveInfinity, UnseenFaces.CameraUpToZ(Stretch, rise));
+        // Off to one side, past the asphalt by more than the distance: a camera beside it is that far.
+        var aside = (new Vector3(40f, 0f, 100f), new Vector3(44f, 3f, 120f));
+        Assert.Equal(float.PositiveInfinity, UnseenFaces.CameraUpToZ(aside, 30f));
+        Assert.True(UnseenFaces.CameraUpToZ(aside, 60f) < 100f);
+    }
+
+    [Fact]
+    public void A_level_seen_only_from_afar_drops_no_face_a_camera_that_far_can_see_and_drops_more_than_near()
+    {
+        const float distance = 57f;
+        var rng = new Random(5);
+        var cameras = new List<Vector3>();
+        for (float x = -UnseenFaces.CameraReach; x <= UnseenFaces.CameraReach + 1e-3f; x += UnseenFaces.CameraReach / 2f)
+            foreach (float y in new[] { UnseenFaces.CameraFloor, 2f, 8f, UnseenFaces.CameraCeiling })
+                foreach (float back in new[] { 0f, 1f, 20f })
+                {
+                    // As near as the level allows: on the sphere of that distance round the box, or farther back.
+                    var above = new Vector3(0f, MathF.Max(0f, y - Stretch.Max.Y), 0f);
+                    float along = MathF.Sqrt(MathF.Max(0f, distance * distance - above.LengthSquared()));
+                    cameras.Add(new Vector3(x, y, Stretch.Min.Z - along - back));
+                }
+        var mesh = new MeshBuilder();
+        for (int i = 0; i < 300; i++)
+        {
+            var at = new Vector3((float)rng.NextDouble() * 60f - 30f, (float)rng.NextDouble() * 2.5f, 102f + (float)rng.NextDouble() * 16f);
+            mesh.Blob(at, new Vector3(0.8f, 0.7f, 0.8f), 4, ArtPalette.Foliage);
+        }
+        var whole = mesh.Build("crowns");
+        var near = UnseenFaces.Drop(whole);
+        var far = UnseenFaces.DropFrom(whole, Stretch, distance);
+        Assert.True(far.TriangleCount < near.TriangleCount, $"far {far.TriangleCount}, near {near.TriangleCount}");
+        for (int t = 0; t < whole.Indices.Length; t += 3)
+        {
+            var (a, b, c) = (whole.Positions[whole.Indices[t]], whole.Positions[whole.Indices[t + 1]], whole.Positions[whole.Indices[t + 2]]);
+            if (UnseenFaces.CanBeSeen(a, b, c, UnseenFaces.CameraUpToZ(Stretch, distance))) continue;
+            var n = Vector3.Cross(b - a, c - a);
+            foreach (var camera in cameras)
+                Assert.True(Vector3.Dot(camera - a, n) <= 1e-4f * n.Length(), $"dropped {a} {b} {c} faces a camera at {camera}");
+        }
+    }
+
     [Fact]
     public void A_mesh_keeps_its_seen_triangles_with_their_colours_and_comes_back_as_is_when_all_are_seen()
     {

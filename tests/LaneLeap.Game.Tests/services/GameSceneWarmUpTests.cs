@@ -17,9 +17,9 @@ public class GameSceneWarmUpTests
         using var scratch = new ScratchFolder(create: true);
         string nowhere = Path.Combine(scratch.Path, "data");
 
-        int frames = GameSceneWarmUp.Run(nowhere, static () => false, throwOnComponentError: true);
+        int frames = GameSceneWarmUp.Run(nowhere, static () => false, throwOnComponentError: true, settleReloads: 2);
 
-        Assert.Equal(GameSceneWarmUp.PlayFrames + GameSceneWarmUp.ReloadFrames, frames);
+        Assert.Equal(GameSceneWarmUp.PlayFrames + GameSceneWarmUp.ReloadFrames + 2 * GameSceneWarmUp.SettleFrames, frames);
         Assert.Empty(scratch.Names());
         Assert.Equal(StateHash.Format(before), StateHash.Format(SeededRunHash()));
     }

@@ -78,7 +78,12 @@ public static class SceneryArt
     });
 
     /// <summary>A block at every detail, cut into <see cref="Chunks"/> pieces along z.</summary>
-    public static SceneryChunk[] BuildChunks(int kind, float length = DefaultLength, int seed = 1)
+    /// <param name="farFrom">
+    /// How near the camera comes, in the road's units, to a chunk's near bounds while it is drawn at far
+    /// detail; the far and distant levels leave out what no camera that far back sees. 0 keeps it all.
+    /// </param>
+    /// <param name="distantFrom">The same for the distant level.</param>
+    public static SceneryChunk[] BuildChunks(int kind, float length = DefaultLength, int seed = 1, float farFrom = 0f, float distantFrom = 0f)
     {
         var near = BuildBlock(kind, length, seed);
         var far = BuildBlock(kind, length, seed, SceneryDetail.Far);
@@ -92,8 +97,13 @@ public static class SceneryArt
         var distantThemed = MeshSlicer.AlongZ(BuildBlock(kind, length, seed, SceneryDetail.Distant).Themed, Chunks, length);
         var chunks = new SceneryChunk[Chunks];
         for (int i = 0; i < Chunks; i++)
-            chunks[i] = new SceneryChunk(themed[i], farThemed[i], fixedColour[i], farFixed[i], i == 0 ? lamps : null, distantFixed[i],
-                MeshSlicer.AcrossX(themed[i], MiddleHalfWidth), distantThemed[i]);
+        {
+            var themedBox = themed[i].Bounds;
+            var fixedBox = fixedColour[i].Bounds;
+            chunks[i] = new SceneryChunk(themed[i], UnseenFaces.DropFrom(farThemed[i], themedBox, farFrom), fixedColour[i],
+                UnseenFaces.DropFrom(farFixed[i], fixedBox, farFrom), i == 0 ? lamps : null, UnseenFaces.DropFrom(distantFixed[i], fixedBox, distantFrom),
+                MeshSlicer.AcrossX(themed[i], MiddleHalfWidth), UnseenFaces.DropFrom(distantThemed[i], themedBox, distantFrom));
+        }
         return chunks;
     }
 
