@@ -29,7 +29,8 @@ internal sealed class InterfaceFonts : IDisposable
         Bold = _boldLoaded ? bold : Regular;
         // Outlined labels are bold, so only the bold bake starts now; a regular one when first asked for.
         if (_regularLoaded) _outlinedRegular = new OutlinedFont(Regular);
-        if (_boldLoaded) (_outlinedBold = new OutlinedFont(Bold)).Start();
+        _outlinedBold = _boldLoaded ? new OutlinedFont(Bold) : _outlinedRegular;
+        _outlinedBold?.Start();
     }
 
     public Font Regular { get; }
@@ -39,9 +40,8 @@ internal sealed class InterfaceFonts : IDisposable
     /// <summary>The font with its outline baked in, when it was loaded from a TrueType file.</summary>
     public bool TryOutlined(bool bold, out Font outlined)
     {
-        var baked = bold && _boldLoaded ? _outlinedBold : !bold ? _outlinedRegular : null;
-        outlined = baked is null ? default : baked.Font;
-        return baked is not null;
+        outlined = default;
+        return (bold ? _outlinedBold : _outlinedRegular)?.TryGet(out outlined) == true;
     }
 
     /// <summary>Puts a finished bake on the GPU in whichever frame it finishes, not the frame that first draws with it.</summary>

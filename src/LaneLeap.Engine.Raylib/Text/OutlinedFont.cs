@@ -16,6 +16,7 @@ internal sealed unsafe class OutlinedFont : IDisposable
     private Task<Atlas>? _bake;
     private Font _font;
     private bool _uploaded;
+    private bool _failed;
     private bool _disposed;
 
     public OutlinedFont(Font source) => _source = source;
@@ -23,14 +24,20 @@ internal sealed unsafe class OutlinedFont : IDisposable
     /// <summary>Whether text at this size is drawn from the baked atlas: smaller text keeps a one-pixel outline, thicker than the baked one.</summary>
     public static bool Fits(float size) => size * OutlineBake.OffsetFraction >= 1f;
 
-    /// <summary>The outlined font, waiting for its bake the first time if it is still under way.</summary>
-    public Font Font
+    /// <summary>
+    /// The outlined font, waiting for its bake the first time if it is still under way; false
+    /// when the bake or its upload failed, and the label draws its eight copies as before.
+    /// </summary>
+    public bool TryGet(out Font font)
     {
-        get
+        if (!_uploaded && !_failed)
         {
-            if (!_uploaded) Upload(Start().Result);
-            return _font;
+            var bake = Start();
+            ((IAsyncResult)bake).AsyncWaitHandle.WaitOne();
+            Finish(bake);
         }
+        font = _font;
+        return _uploaded;
     }
 
     /// <summary>Bakes the atlas on a worker; the window's thread only uploads it.</summary>
@@ -44,7 +51,13 @@ internal sealed unsafe class OutlinedFont : IDisposable
     /// <summary>Uploads the atlas once the worker has finished it, without waiting.</summary>
     public void UploadIfBaked()
     {
-        if (!_uploaded && _bake is { IsCompletedSuccessfully: true } bake) Upload(bake.Result);
+        if (!_uploaded && !_failed && _bake is { IsCompleted: true } bake) Finish(bake);
+    }
+
+    private void Finish(Task<Atlas> bake)
+    {
+        if (bake.IsCompletedSuccessfully) Upload(bake.Result);
+        else _failed = true;
     }
 
     private void Upload(Atlas baked)
@@ -52,6 +65,12 @@ internal sealed unsafe class OutlinedFont : IDisposable
         var image = new Image { Data = baked.Pixels, Width = baked.Width, Height = baked.Height, Mipmaps = baked.Levels, Format = PixelFormat.UncompressedGrayAlpha };
         var texture = LoadTextureFromImage(image);
         UnloadImage(image);
+        if (texture.Id == 0)
+        {
+            NativeMemory.Free(baked.Recs);
+            _failed = true;
+            return;
+        }
         SetTextureFilter(texture, TextureFilter.Trilinear);
         _font = new Font
         {
@@ -85,6 +104,11 @@ internal sealed unsafe class OutlinedFont : IDisposable
         int bytes = OutlineBake.MipChainBytes(width, height, out int levels);
         // raylib frees an image's pixels itself, so they come from its allocator.
         var pixels = (byte*)MemAlloc((uint)bytes);
+        if (pixels == null)
+        {
+            NativeMemory.Free(recs);
+            throw new OutOfMemoryException($"No room for a {width}x{height} outlined font atlas.");
+        }
         var chain = new Span<byte>(pixels, bytes);
         var coverage = new byte[width * height];
         for (int i = 0; i < count; i++) Place(font.Glyphs[i].Image, recs[i], coverage, width);
@@ -149,10 +173,11 @@ internal sealed unsafe class OutlinedFont : IDisposable
             UnloadTexture(_font.Texture);
             NativeMemory.Free(_font.Recs);
         }
-        else if (_bake is { } bake)
+        else if (!_failed && _bake is { } bake)
         {
             // The worker reads the font's glyphs, which are freed after this.
-            if (!((IAsyncResult)bake).AsyncWaitHandle.WaitOne(Timeout.Infinite) || !bake.IsCompletedSuccessfully) return;
+            ((IAsyncResult)bake).AsyncWaitHandle.WaitOne();
+            if (!bake.IsCompletedSuccessfully) return;
             MemFree(bake.Result.Pixels);
             NativeMemory.Free(bake.Result.Recs);
         }
