@@ -108,7 +108,7 @@ public sealed class SceneDrawingTests : IClassFixture<SharedWindow>
     {
         TestWorld.SkipWithoutDisplay();
         var red = new Texture("red", 1, 1, [255, 0, 0, 255]);
-        // Flat and lit, plain and textured, lit with a rim, and part-tinted: each kind draws with its own program.
+        // Flat and lit, plain and textured, and lit with a rim, each with its own program; part-tinted with the plain lit one.
         var partTinted = new Material("part-tinted", new Color(1f, 0f, 0f)) { PartTinted = true };
         var kinds = new (string Name, Material Material, Vector3 At, Func<(int R, int G, int B), bool> Looks)[]
         {

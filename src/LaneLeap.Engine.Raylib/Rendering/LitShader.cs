@@ -5,19 +5,16 @@ using Raylib_cs;
 namespace LaneLeap.Engine.Raylib;
 
 /// <summary>Which world program a material draws with.</summary>
-internal readonly record struct LitVariant(bool Lit, bool Textured, bool Rim, bool PartTinted = false)
+internal readonly record struct LitVariant(bool Lit, bool Textured, bool Rim)
 {
-    // Flat colour, plain or textured; then lit, plain or textured, each without and with a rim; then lit and part-tinted.
-    public const int Count = 7;
-    private const int PartTintedIndex = 6;
+    // Flat colour, plain or textured; then lit, plain or textured, each without and with a rim.
+    public const int Count = 6;
 
-    public int Index => PartTinted ? PartTintedIndex : Lit ? 2 + (Textured ? 2 : 0) + (Rim ? 1 : 0) : (Textured ? 1 : 0);
+    public int Index => Lit ? 2 + (Textured ? 2 : 0) + (Rim ? 1 : 0) : (Textured ? 1 : 0);
 
-    public static LitVariant Of(LaneLeap.Engine.Rendering.Material material) =>
-        material.PartTinted ? At(PartTintedIndex) : new(material.Lit, material.Texture is not null, material.Rim != 0f);
+    public static LitVariant Of(LaneLeap.Engine.Rendering.Material material) => new(material.Lit, material.Texture is not null, material.Rim != 0f);
 
-    public static LitVariant At(int index) =>
-        index == PartTintedIndex ? new(true, false, false, true) : index < 2 ? new(false, index == 1, false) : new(true, index >= 4, (index & 1) == 1);
+    public static LitVariant At(int index) => index < 2 ? new(false, index == 1, false) : new(true, index >= 4, (index & 1) == 1);
 }
 
 /// <summary>One world program with its uniform locations, set once per frame and per draw.</summary>
@@ -31,8 +28,10 @@ internal sealed class LitShader : ShaderProgram
     private readonly int _fogParams;
     private readonly int _emission;
     private readonly int _rim;
+    private readonly int _partTint;
     private float _lastEmission = float.NaN;
     private float _lastRim = float.NaN;
+    private float _lastPartTint = float.NaN;
 
     public LitShader(LitVariant variant)
         : base(LitShaderSource.For(Rlgl.GetVersion(), variant))
@@ -45,6 +44,7 @@ internal sealed class LitShader : ShaderProgram
         _fogParams = Location("fogParams");
         _emission = Location("emission");
         _rim = Location("rim");
+        _partTint = Location("partTint");
     }
 
     /// <summary>Light, ambient and fog for the whole frame; positions and directions already in GL space.</summary>
@@ -62,10 +62,11 @@ internal sealed class LitShader : ShaderProgram
     }
 
     /// <summary>Per-material values; each skipped when unchanged since the last draw with this program.</summary>
-    public void SetMaterial(float emission, float rim)
+    public void SetMaterial(float emission, float rim, bool partTinted)
     {
         SetIfChanged(_rim, rim, ref _lastRim);
         SetIfChanged(_emission, emission, ref _lastEmission);
+        SetIfChanged(_partTint, partTinted ? 1f : 0f, ref _lastPartTint);
     }
 }
 

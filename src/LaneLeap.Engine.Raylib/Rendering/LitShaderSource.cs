@@ -46,9 +46,20 @@ internal static class LitShaderSource
         uniform vec3 ambientColor;
         uniform vec3 viewPosition;
         uniform float emission;
+        #ifdef LIT
+        uniform vec4 colDiffuse;
+        uniform float partTint;
+        #endif
         void main()
         {
+        #ifdef LIT
+            // The material's colour, per vertex: a software GL pays for every pixel's sums. Part-tinted,
+            // it tints only the vertices of alpha 1, the rest keep their own colour, and the surface is as opaque as the colour.
+            vec3 tint = mix(colDiffuse.rgb, mix(vec3(1.0), colDiffuse.rgb, vertexColor.a), partTint);
+            fragColor = vec4(vertexColor.rgb * tint, colDiffuse.a * mix(vertexColor.a, 1.0, partTint));
+        #else
             fragColor = vertexColor;
+        #endif
         #ifdef TEXTURED
             fragTexCoord = vertexTexCoord;
         #endif
@@ -79,9 +90,8 @@ internal static class LitShaderSource
         uniform vec4 colDiffuse;
         void main()
         {
-        #ifdef PARTTINT
-            // Alpha marks the vertices the colour tints; the rest keep their own.
-            vec4 base = vec4(fragColor.rgb * mix(vec3(1.0), colDiffuse.rgb, fragColor.a), colDiffuse.a);
+        #ifdef LIT
+            vec4 base = fragColor;
         #else
             vec4 base = colDiffuse * fragColor;
         #endif
@@ -107,8 +117,7 @@ internal static class LitShaderSource
     /// <summary>The program for one kind of surface: lit or flat colour, textured or not, with a rim light or not (lit only).</summary>
     public static (string Vertex, string Fragment) For(Raylib_cs.GlVersion version, LitVariant variant)
     {
-        string defines = (variant.Lit ? "#define LIT\n" : "") + (variant.Textured ? "#define TEXTURED\n" : "") + (variant.Lit && variant.Rim ? "#define RIM\n" : "")
-            + (variant.PartTinted ? "#define PARTTINT\n" : "");
+        string defines = (variant.Lit ? "#define LIT\n" : "") + (variant.Textured ? "#define TEXTURED\n" : "") + (variant.Lit && variant.Rim ? "#define RIM\n" : "");
         return Compose(version, defines + Varyings + VertexBody, defines + Varyings + FragmentBody);
     }
 

@@ -80,7 +80,7 @@ internal sealed partial class SceneRenderer
             map->Color = Raylib_cs.Color.White;
             map->Texture = LitVariant.At(variant).Textured ? _warmUpTexture : _white;
             var shader = _shaders[LitVariant.At(variant)];
-            shader.SetMaterial(0f, LitVariant.At(variant).Rim ? 1f : 0f);
+            shader.SetMaterial(0f, LitVariant.At(variant).Rim ? 1f : 0f, false);
             _material.Shader = shader.Shader;
             if (transparent) Rlgl.DisableDepthMask();
             DrawMesh(_warmUpMesh, _material, Matrix4x4.Identity);

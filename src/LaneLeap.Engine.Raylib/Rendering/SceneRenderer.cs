@@ -162,7 +162,7 @@ internal sealed partial class SceneRenderer : IDisposable
         var variant = LitVariant.Of(material);
         DrawnPrograms |= 1 << variant.Index;
         var shader = _shaders[variant];
-        shader.SetMaterial(material.Emission, material.Rim);
+        shader.SetMaterial(material.Emission, material.Rim, material.PartTinted);
         _material.Shader = shader.Shader;
         DrawMesh(mesh, _material, item.Model);
         LastFrameDrawCalls++;

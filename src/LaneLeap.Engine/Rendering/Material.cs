@@ -21,8 +21,8 @@ public sealed class Material
     public float Rim { get; set; }
     /// <summary>
     /// The colour tints only vertices whose alpha is 1; those with alpha 0 keep their own colour, and
-    /// the surface is as opaque as the colour. So a piece with tinted and untinted parts is one draw.
-    /// Lit, without texture or rim.
+    /// the surface is as opaque as the colour. So a piece with tinted and untinted parts is one draw,
+    /// with the same program as the other lit surfaces. Lit materials only.
     /// </summary>
     public bool PartTinted { get; set; }
     /// <summary>Lit by the sun and fogged; unlit materials show their colour as is (sky, effects).</summary>
