@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using LaneLeap.Engine;
 using LaneLeap.Engine.Hosting;
 using LaneLeap.Engine.Raylib;
@@ -22,6 +23,7 @@ internal sealed class SwitchRun : IFrameRecorder
     private readonly List<long> _stamps = new();
     private readonly List<DateTime> _clock = new();
     private double _cpuBefore = ThreadClock.Milliseconds();
+    private TimeSpan _jitBefore = JitInfo.GetCompilationTime(currentThread: true);
     private int _framesInScene;
     private int _lastLoad = -1;
 
@@ -64,8 +66,10 @@ internal sealed class SwitchRun : IFrameRecorder
     {
         int load = _runtime.Scenes.LoadCount;
         double cpu = ThreadClock.Milliseconds();
-        _frames.Add(new SwitchFrame(load, sample.Seconds * 1000.0, cpu - _cpuBefore));
+        var jit = JitInfo.GetCompilationTime(currentThread: true);
+        _frames.Add(new SwitchFrame(load, sample.Seconds * 1000.0, cpu - _cpuBefore, (jit - _jitBefore).TotalMilliseconds));
         _cpuBefore = cpu;
+        _jitBefore = jit;
         _stamps.Add(Stopwatch.GetTimestamp());
         _clock.Add(DateTime.UtcNow);
         if (load != _lastLoad)
@@ -108,7 +112,7 @@ internal sealed class SwitchRun : IFrameRecorder
 
     /// <summary>
     /// Per scene: its switch frame and the two after it, beside the median and worst of its ordinary
-    /// frames; wall time first, then the main thread's processor time.
+    /// frames; wall time first, then the main thread's processor time and its part compiling code.
     /// </summary>
     public static void Report(IReadOnlyList<SwitchFrame> frames, TextWriter output)
     {
@@ -120,16 +124,20 @@ internal sealed class SwitchRun : IFrameRecorder
             while (end < frames.Count && frames[end].Load == load) end++;
             var wall = new List<double>();
             var cpu = new List<double>();
+            var compiling = new List<double>();
             for (int k = i + 3; k < end; k++)
             {
                 wall.Add(frames[k].Milliseconds);
                 cpu.Add(frames[k].CpuMilliseconds);
+                compiling.Add(frames[k].JitMilliseconds);
             }
             string label = load switch { 1 => "start-up", 2 => "game", _ => $"reload {load - 2}" };
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{label,-9} switch {First(frames, i, end, f => f.Milliseconds)} ms; {wall.Count} ordinary frames: {Spread(wall)} ms"));
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{"",-9}    cpu {First(frames, i, end, f => f.CpuMilliseconds)} ms; {cpu.Count} ordinary frames: {Spread(cpu)} ms"));
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{"",-9}    jit {First(frames, i, end, f => f.JitMilliseconds)} ms; {compiling.Count} ordinary frames: {Spread(compiling)} ms"));
             i = end;
         }
     }
