@@ -53,7 +53,7 @@ public sealed class OutlineBakeTests
         var coverage = Glyph();
         var baked = new byte[Size * Size * 2];
 
-        OutlineBake.Composite(coverage, Size, Size, offset, CopyAlpha, baked);
+        OutlineBake.Composite(coverage, Size, Size, offset, CopyAlpha, baked, new float[Size * Size * 3]);
 
         float worst = 0f;
         string where = "";
@@ -77,7 +77,7 @@ public sealed class OutlineBakeTests
         dot[12 * Size + 12] = 255;
         var baked = new byte[Size * Size * 2];
 
-        OutlineBake.Composite(dot, Size, Size, 3f, CopyAlpha, baked);
+        OutlineBake.Composite(dot, Size, Size, 3f, CopyAlpha, baked, new float[Size * Size * 3]);
 
         byte AlphaAt(int x, int y) => baked[(y * Size + x) * 2 + 1];
         Assert.Equal((byte)255, AlphaAt(12, 12));

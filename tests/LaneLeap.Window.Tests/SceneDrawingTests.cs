@@ -108,9 +108,13 @@ public sealed class SceneDrawingTests : IClassFixture<SharedWindow>
     {
         TestWorld.SkipWithoutDisplay();
         var red = new Texture("red", 1, 1, [255, 0, 0, 255]);
-        // Flat and lit, plain and textured, and lit with a rim: each kind draws with its own program.
+        // Flat and lit, plain and textured, lit with a rim, and part-tinted: each kind draws with its own program.
+        var partTinted = new Material("part-tinted", new Color(1f, 0f, 0f)) { PartTinted = true };
         var kinds = new (string Name, Material Material, Vector3 At, Func<(int R, int G, int B), bool> Looks)[]
         {
+            // The colour tints vertices of alpha 1; those of alpha 0 keep their own (white) colour.
+            ("part-tinted, tinted", partTinted, new Vector3(-1.4f, -1.4f, 0f), Pixels.IsRed),
+            ("part-tinted, own colour", partTinted, new Vector3(1.4f, -1.4f, 0f), Pixels.IsWhite),
             ("flat", new Material("flat", Color.White) { Lit = false }, new Vector3(-1.2f, 3.4f, 0f), p => p.R > 250 && p.G > 250 && p.B > 250),
             ("flat textured", new Material("flat textured", Color.White) { Lit = false, Texture = red }, new Vector3(1.2f, 3.4f, 0f), p => p.R > 250 && p.G < 5 && p.B < 5),
             ("lit", new Material("lit", Color.White), new Vector3(-1.2f, 1f, 0f), Pixels.IsWhite),
@@ -122,7 +126,8 @@ public sealed class SceneDrawingTests : IClassFixture<SharedWindow>
             TestWorld.AddCamera(scene, new Vector3(0f, 1f, -9f), new Vector3(0f, 1f, 0f));
             TestWorld.AddSun(scene, new Vector3(0.3f, -1f, 0.6f));
             var cube = Shapes.Cube("cube", Color.White);
-            foreach (var kind in kinds) TestWorld.AddMesh(scene, kind.Name, cube, kind.Material, kind.At);
+            var ownColour = Shapes.Cube("own colour", new Color(1f, 1f, 1f, 0f));
+            foreach (var kind in kinds) TestWorld.AddMesh(scene, kind.Name, kind.Name.EndsWith("own colour", StringComparison.Ordinal) ? ownColour : cube, kind.Material, kind.At);
         });
         string shot = world.PathFor("kinds.png");
 

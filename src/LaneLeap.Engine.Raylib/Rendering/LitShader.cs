@@ -5,16 +5,19 @@ using Raylib_cs;
 namespace LaneLeap.Engine.Raylib;
 
 /// <summary>Which world program a material draws with.</summary>
-internal readonly record struct LitVariant(bool Lit, bool Textured, bool Rim)
+internal readonly record struct LitVariant(bool Lit, bool Textured, bool Rim, bool PartTinted = false)
 {
-    // Flat colour, plain or textured; then lit, plain or textured, each without and with a rim.
-    public const int Count = 6;
+    // Flat colour, plain or textured; then lit, plain or textured, each without and with a rim; then lit and part-tinted.
+    public const int Count = 7;
+    private const int PartTintedIndex = 6;
 
-    public int Index => Lit ? 2 + (Textured ? 2 : 0) + (Rim ? 1 : 0) : (Textured ? 1 : 0);
+    public int Index => PartTinted ? PartTintedIndex : Lit ? 2 + (Textured ? 2 : 0) + (Rim ? 1 : 0) : (Textured ? 1 : 0);
 
-    public static LitVariant Of(LaneLeap.Engine.Rendering.Material material) => new(material.Lit, material.Texture is not null, material.Rim != 0f);
+    public static LitVariant Of(LaneLeap.Engine.Rendering.Material material) =>
+        material.PartTinted ? At(PartTintedIndex) : new(material.Lit, material.Texture is not null, material.Rim != 0f);
 
-    public static LitVariant At(int index) => index < 2 ? new(false, index == 1, false) : new(true, index >= 4, (index & 1) == 1);
+    public static LitVariant At(int index) =>
+        index == PartTintedIndex ? new(true, false, false, true) : index < 2 ? new(false, index == 1, false) : new(true, index >= 4, (index & 1) == 1);
 }
 
 /// <summary>One world program with its uniform locations, set once per frame and per draw.</summary>

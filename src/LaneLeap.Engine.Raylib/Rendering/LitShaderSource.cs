@@ -79,7 +79,12 @@ internal static class LitShaderSource
         uniform vec4 colDiffuse;
         void main()
         {
+        #ifdef PARTTINT
+            // Alpha marks the vertices the colour tints; the rest keep their own.
+            vec4 base = vec4(fragColor.rgb * mix(vec3(1.0), colDiffuse.rgb, fragColor.a), colDiffuse.a);
+        #else
             vec4 base = colDiffuse * fragColor;
+        #endif
         #ifdef TEXTURED
             base *= TEX(texture0, fragTexCoord);
         #endif
@@ -102,7 +107,8 @@ internal static class LitShaderSource
     /// <summary>The program for one kind of surface: lit or flat colour, textured or not, with a rim light or not (lit only).</summary>
     public static (string Vertex, string Fragment) For(Raylib_cs.GlVersion version, LitVariant variant)
     {
-        string defines = (variant.Lit ? "#define LIT\n" : "") + (variant.Textured ? "#define TEXTURED\n" : "") + (variant.Lit && variant.Rim ? "#define RIM\n" : "");
+        string defines = (variant.Lit ? "#define LIT\n" : "") + (variant.Textured ? "#define TEXTURED\n" : "") + (variant.Lit && variant.Rim ? "#define RIM\n" : "")
+            + (variant.PartTinted ? "#define PARTTINT\n" : "");
         return Compose(version, defines + Varyings + VertexBody, defines + Varyings + FragmentBody);
     }
 

@@ -27,18 +27,20 @@ internal static class OutlineBake
     /// label colour, the white takes the colour and the black stays black, as when the copies and
     /// then the text are drawn. Each level is composed from its own coverage, as the copies were
     /// sampled from the plain atlas's mipmaps, so small text keeps the same soft edge.
+    /// <paramref name="scratch"/> holds three floats a texel.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Composite(ReadOnlySpan<byte> coverage, int width, int height, float offset, byte copyAlpha, Span<byte> grayAlpha)
+    public static void Composite(ReadOnlySpan<byte> coverage, int width, int height, float offset, byte copyAlpha, Span<byte> grayAlpha, Span<float> scratch)
     {
         // Bilinear sampling at a fixed offset splits into a shift along the row, then one down
         // the column, with the same weights at every texel.
-        var left = new float[width * height];
-        var right = new float[width * height];
+        int texels = width * height;
+        var left = scratch[..texels];
+        var right = scratch.Slice(texels, texels);
+        var centre = scratch.Slice(texels * 2, texels);
         ShiftRows(coverage, width, height, offset, left);
         ShiftRows(coverage, width, height, -offset, right);
-        var centre = new float[width * height];
-        for (int i = 0; i < centre.Length; i++) centre[i] = coverage[i] / 255f;
+        for (int i = 0; i < texels; i++) centre[i] = coverage[i] / 255f;
         int up = (int)MathF.Floor(offset), down = (int)MathF.Floor(-offset);
         float upWeight = offset - up, downWeight = -offset - down;
         float copy = copyAlpha / 255f;
@@ -66,7 +68,7 @@ internal static class OutlineBake
 
     /// <summary>Each texel the row's coverage sampled <paramref name="shift"/> texels along it, clear past the ends.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void ShiftRows(ReadOnlySpan<byte> coverage, int width, int height, float shift, float[] shifted)
+    private static void ShiftRows(ReadOnlySpan<byte> coverage, int width, int height, float shift, Span<float> shifted)
     {
         int whole = (int)MathF.Floor(shift);
         float t = shift - whole;
@@ -84,7 +86,7 @@ internal static class OutlineBake
     }
 
     /// <summary>Between rows <paramref name="row"/> and the one below it, clear outside the image.</summary>
-    private static float Column(float[] image, int width, int height, int x, int row, float t)
+    private static float Column(ReadOnlySpan<float> image, int width, int height, int x, int row, float t)
     {
         float a = (uint)row < (uint)height ? image[row * width + x] : 0f;
         float b = (uint)(row + 1) < (uint)height ? image[(row + 1) * width + x] : 0f;

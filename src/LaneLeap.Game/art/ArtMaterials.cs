@@ -16,8 +16,11 @@ public sealed class ArtMaterials
     /// <summary>Asphalt; its colour is the theme's road colour.</summary>
     public Material Road { get; } = new("Road", Color.FromHex("#5A5F66"));
     public Material Markings { get; } = new("Markings", Color.FromHex("#F7F3E3")) { Emission = 0.2f };
-    /// <summary>Grass, foliage and hills; its colour is the theme's scenery colour.</summary>
-    public Material Scenery { get; } = new("Scenery", Color.FromHex("#7CC46A"));
+    /// <summary>
+    /// Grass, foliage and hills; its colour is the theme's scenery colour. Part-tinted: a scenery
+    /// stretch's trunks, houses and rocks ride in the same mesh with their own colours.
+    /// </summary>
+    public Material Scenery { get; } = new("Scenery", Color.FromHex("#7CC46A")) { PartTinted = true };
     /// <summary>The ice shell over frozen traffic.</summary>
     public Material Ice { get; } = new("Ice", new Color(0.72f, 0.9f, 1f, 0.5f)) { Emission = 0.25f };
     /// <summary>Soft shadows under cars: black, see-through, fogged with the ground.</summary>

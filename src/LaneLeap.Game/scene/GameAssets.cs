@@ -59,8 +59,8 @@ public sealed class GameAssets
         foreach (var chunks in SceneryBlocks)
             foreach (var chunk in chunks)
             {
-                foreach (var piece in chunk.ThemedPieces) Add(piece);
-                Add(chunk.FarThemed); Add(chunk.DistantThemed); Add(chunk.Fixed); Add(chunk.FarFixed); Add(chunk.DistantFixed); Add(chunk.Lamps);
+                foreach (var piece in chunk.NearPieces) Add(piece);
+                Add(chunk.Far); Add(chunk.Distant); Add(chunk.Lamps);
             }
         foreach (var balloon in Balloons) Add(balloon);
         foreach (var balloon in FarBalloons) Add(balloon);

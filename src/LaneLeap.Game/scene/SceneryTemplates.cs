@@ -33,8 +33,7 @@ public static class SceneryTemplates
         art.Transform.LocalScale = new Vector3(WorldGeometry.Scale);
         foreach (var chunk in chunks)
         {
-            AddPieces(art, "Themed", chunk.Themed, chunk.ThemedPieces, materials.Art.Scenery, chunk.FarThemed, chunk.DistantThemed);
-            AddRenderer(art, "Fixed", chunk.Fixed, materials.Art.Painted, chunk.FarFixed, chunk.DistantFixed);
+            AddPieces(art, "Stretch", chunk.Near, chunk.NearPieces, materials.Art.Scenery, chunk.Far, chunk.Distant);
             if (chunk.Lamps is { } lamps) AddRenderer(art, "Lamps", lamps, materials.Art.Lamp);
         }
 

@@ -85,11 +85,19 @@ public class SceneryDetailTests
         var chunks = GameAssets.Shared.SceneryBlocks[0];
         int drawn = 0;
         foreach (var renderer in renderers)
-            if (renderer.Owner.Name == "Themed") drawn += renderer.DetailAt(renderer.Mesh!, distance).TriangleCount;
-        var expected = distance > SceneTuning.Scenery.DistantDetailDistance ? chunks.Sum(c => c.DistantThemed.TriangleCount)
-            : distance > SceneTuning.Scenery.FarDetailDistance ? chunks.Sum(c => c.FarThemed.TriangleCount)
-            : chunks.Sum(c => c.Themed.TriangleCount);
+            if (renderer.Owner.Name == "Stretch") drawn += renderer.DetailAt(renderer.Mesh!, distance).TriangleCount;
+        var expected = distance > SceneTuning.Scenery.DistantDetailDistance ? chunks.Sum(c => c.Distant.TriangleCount)
+            : distance > SceneTuning.Scenery.FarDetailDistance ? chunks.Sum(c => c.Far.TriangleCount)
+            : chunks.Sum(c => c.Near.TriangleCount);
         Assert.Equal(expected, drawn);
+    }
+
+    private static int TintedTriangles(Mesh mesh, bool tinted)
+    {
+        int count = 0;
+        for (int t = 0; t < mesh.Indices.Length; t += 3)
+            if (PartTint.Tinted(mesh.Colors[mesh.Indices[t]]) == tinted) count++;
+        return count;
     }
 
     private static int TrianglesOf(Mesh mesh, Color colour)
@@ -106,14 +114,15 @@ public class SceneryDetailTests
         var whole = SceneryArt.BuildBlock(1, Length, seed: 4);
         var chunks = SceneryArt.BuildChunks(1, Length, seed: 4);
         Assert.Equal(SceneryArt.Chunks, chunks.Length);
-        Assert.Equal(whole.Themed.TriangleCount, chunks.Sum(c => c.Themed.TriangleCount));
-        Assert.Equal(whole.Fixed.TriangleCount, chunks.Sum(c => c.Fixed.TriangleCount));
+        // Each chunk's one mesh holds its share of both the themed and the fixed-colour parts, each still in its colours.
+        Assert.Equal(whole.Themed.TriangleCount, chunks.Sum(c => TintedTriangles(c.Near, tinted: true)));
+        Assert.Equal(whole.Fixed.TriangleCount, chunks.Sum(c => TintedTriangles(c.Near, tinted: false)));
         Assert.Equal(whole.Lamps!.TriangleCount, chunks.Sum(c => c.Lamps?.TriangleCount ?? 0));
         foreach (var chunk in chunks)
         {
-            // The near themed pieces across the road share out their chunk, the sides beyond the middle's edge.
-            Assert.Equal(chunk.Themed.TriangleCount, chunk.ThemedPieces.Sum(p => p.TriangleCount));
-            var (middle, left, right) = (chunk.ThemedPieces[0], chunk.ThemedPieces[1], chunk.ThemedPieces[2]);
+            // The near pieces across the road share out their chunk, the sides beyond the middle's edge.
+            Assert.Equal(chunk.Near.TriangleCount, chunk.NearPieces.Sum(p => p.TriangleCount));
+            var (middle, left, right) = (chunk.NearPieces[0], chunk.NearPieces[1], chunk.NearPieces[2]);
             Assert.True(left.TriangleCount > 0 && right.TriangleCount > 0 && middle.TriangleCount > 0);
             Assert.True(left.Bounds.Max.X < 0f && right.Bounds.Min.X > 0f, "the sides lie on their own sides");
         }
@@ -122,14 +131,14 @@ public class SceneryDetailTests
         {
             // Only pieces that reach over a boundary (a house, a hill) stick out of their stretch: a
             // strip the block's length would keep its chunk near and unculled while any of the block shows.
-            foreach (var mesh in new[] { chunks[i].Fixed, chunks[i].Themed, chunks[i].FarThemed, chunks[i].DistantThemed })
+            foreach (var mesh in new[] { chunks[i].Near, chunks[i].Far, chunks[i].Distant })
             {
                 var (min, max) = mesh.Bounds;
                 Assert.InRange((min.Z + max.Z) * 0.5f, i * step, (i + 1) * step);
                 Assert.True(max.Z - min.Z < step * 1.5f, $"{mesh.Name} spans z {min.Z:F0} to {max.Z:F0}");
             }
-            AssertWellFormed(chunks[i].FarThemed);
-            AssertWellFormed(chunks[i].DistantThemed);
+            AssertWellFormed(chunks[i].Far);
+            AssertWellFormed(chunks[i].Distant);
         }
     }
 

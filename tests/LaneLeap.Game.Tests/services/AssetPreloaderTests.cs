@@ -21,7 +21,7 @@ public class AssetPreloaderTests
         while (game.Runtime.Rendering.TryTakePreload(out var mesh)) queued.Add(mesh);
 
         var assets = GameAssets.Shared;
-        Assert.Contains(assets.SceneryBlocks[0][0].FarThemed, queued);
+        Assert.Contains(assets.SceneryBlocks[0][0].Far, queued);
         Assert.Contains(assets.PlayerCars[0].Body, queued);
         Assert.Contains(assets.BlobShadow, queued);
         Assert.Equal(assets.Meshes().Distinct(ReferenceEqualityComparer.Instance).Count(), queued.Count);

@@ -98,11 +98,12 @@ public static class SceneryArt
         var chunks = new SceneryChunk[Chunks];
         for (int i = 0; i < Chunks; i++)
         {
-            var themedBox = themed[i].Bounds;
-            var fixedBox = fixedColour[i].Bounds;
-            chunks[i] = new SceneryChunk(themed[i], UnseenFaces.DropFrom(farThemed[i], themedBox, farFrom), fixedColour[i],
-                UnseenFaces.DropFrom(farFixed[i], fixedBox, farFrom), i == 0 ? lamps : null, UnseenFaces.DropFrom(distantFixed[i], fixedBox, distantFrom),
-                MeshSlicer.AcrossX(themed[i], MiddleHalfWidth), UnseenFaces.DropFrom(distantThemed[i], themedBox, distantFrom));
+            var whole = PartTint.Join($"scenery.{kind}.{i}", themed[i], fixedColour[i]);
+            var box = whole.Bounds;
+            var farJoined = PartTint.Join($"scenery.{kind}.far.{i}", farThemed[i], farFixed[i]);
+            var distantJoined = PartTint.Join($"scenery.{kind}.distant.{i}", distantThemed[i], distantFixed[i]);
+            chunks[i] = new SceneryChunk(whole, MeshSlicer.AcrossX(whole, MiddleHalfWidth),
+                UnseenFaces.DropFrom(farJoined, box, farFrom), UnseenFaces.DropFrom(distantJoined, box, distantFrom), i == 0 ? lamps : null);
         }
         return chunks;
     }
