@@ -5,6 +5,7 @@ using LaneLeap.SwitchBench;
 // printing the frames around each scene switch beside that scene's ordinary frames.
 int seed = 7, frames = 240, reloads = 3;
 bool uncapped = false, times = false, jit = false;
+string? frameFile = null;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -15,10 +16,17 @@ for (int i = 0; i < args.Length; i++)
         case "--seed" when i + 1 < args.Length: seed = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--frames" when i + 1 < args.Length: frames = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--reloads" when i + 1 < args.Length: reloads = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+        case "--frame-file" when i + 1 < args.Length: frameFile = args[++i]; break;
         default:
-            Console.Error.WriteLine($"switch bench: unknown option '{args[i]}' (--seed N, --frames N per game scene, --reloads N, --uncapped, --times, --jit).");
+            Console.Error.WriteLine($"switch bench: unknown option '{args[i]}' (--seed N, --frames N per game scene, --reloads N, --uncapped, --times, --jit, --frame-file FILE.csv).");
             return 2;
     }
 }
-SwitchRun.Report(SwitchRun.Measure(seed, frames, reloads, uncapped, times ? Console.Error : null, jit ? Console.Error : null), Console.Out);
+var measured = SwitchRun.Measure(seed, frames, reloads, uncapped, times ? Console.Error : null, jit ? Console.Error : null);
+SwitchRun.Report(measured, Console.Out);
+if (frameFile is not null)
+{
+    using var file = new StreamWriter(frameFile);
+    SwitchRun.WriteFrames(measured, file);
+}
 return 0;

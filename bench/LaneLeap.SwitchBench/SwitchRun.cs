@@ -67,7 +67,7 @@ internal sealed class SwitchRun : IFrameRecorder
         int load = _runtime.Scenes.LoadCount;
         double cpu = ThreadClock.Milliseconds();
         var jit = JitInfo.GetCompilationTime(currentThread: true);
-        _frames.Add(new SwitchFrame(load, sample.Seconds * 1000.0, cpu - _cpuBefore, (jit - _jitBefore).TotalMilliseconds));
+        _frames.Add(new SwitchFrame(load, sample.Seconds * 1000.0, cpu - _cpuBefore, (jit - _jitBefore).TotalMilliseconds, sample.DrawCalls, sample.Triangles));
         _cpuBefore = cpu;
         _jitBefore = jit;
         _stamps.Add(Stopwatch.GetTimestamp());
@@ -105,6 +105,20 @@ internal sealed class SwitchRun : IFrameRecorder
                 output.WriteLine($"load {_frames[i].Load} {name}: {methods.Count} methods compiled on the main thread");
                 foreach (string method in methods) output.WriteLine("  " + method);
             }
+        }
+    }
+
+    /// <summary>Every frame as a row: its scene load, its number in that scene, wall, processor and compiling milliseconds, draws and triangles.</summary>
+    public static void WriteFrames(IReadOnlyList<SwitchFrame> frames, TextWriter output)
+    {
+        output.WriteLine("load,frame,wall_ms,cpu_ms,jit_ms,draws,triangles");
+        int inScene = 0;
+        for (int i = 0; i < frames.Count; i++)
+        {
+            var f = frames[i];
+            inScene = i > 0 && frames[i - 1].Load == f.Load ? inScene + 1 : 0;
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{f.Load},{inScene},{f.Milliseconds:F3},{f.CpuMilliseconds:F3},{f.JitMilliseconds:F3},{f.DrawCalls},{f.Triangles}"));
         }
     }
 

@@ -45,15 +45,19 @@ public sealed class OutlineBakeTests
     }
 
     [Theory]
-    [InlineData(2f)]
-    [InlineData(1.5f)]
-    [InlineData(2.88f)]
-    public void One_baked_copy_looks_like_the_eight_copies_and_the_text(float offset)
+    [InlineData(2f, 64)]
+    [InlineData(1.5f, 64)]
+    [InlineData(2.88f, 64)]
+    [InlineData(2.88f, 1)]
+    [InlineData(1.5f, 5)]
+    public void One_baked_copy_looks_like_the_eight_copies_and_the_text(float offset, int bandRows)
     {
         var coverage = Glyph();
         var baked = new byte[Size * Size * 2];
+        // Fewer rows a band than the image has make the bands' edges show if they were wrong.
+        int scratchLength = OutlineBake.ScratchLength(Size, offset) - 3 * Size * (64 - bandRows);
 
-        OutlineBake.Composite(coverage, Size, Size, offset, CopyAlpha, baked);
+        OutlineBake.Composite(coverage, Size, Size, offset, CopyAlpha, baked, new float[scratchLength]);
 
         float worst = 0f;
         string where = "";
@@ -77,7 +81,7 @@ public sealed class OutlineBakeTests
         dot[12 * Size + 12] = 255;
         var baked = new byte[Size * Size * 2];
 
-        OutlineBake.Composite(dot, Size, Size, 3f, CopyAlpha, baked);
+        OutlineBake.Composite(dot, Size, Size, 3f, CopyAlpha, baked, new float[OutlineBake.ScratchLength(Size, 3f)]);
 
         byte AlphaAt(int x, int y) => baked[(y * Size + x) * 2 + 1];
         Assert.Equal((byte)255, AlphaAt(12, 12));

@@ -27,67 +27,88 @@ internal static class OutlineBake
     /// label colour, the white takes the colour and the black stays black, as when the copies and
     /// then the text are drawn. Each level is composed from its own coverage, as the copies were
     /// sampled from the plain atlas's mipmaps, so small text keeps the same soft edge.
+    /// The rows are worked in bands through <paramref name="scratch"/>, of <see cref="ScratchLength"/>.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Composite(ReadOnlySpan<byte> coverage, int width, int height, float offset, byte copyAlpha, Span<byte> grayAlpha)
+    public static void Composite(ReadOnlySpan<byte> coverage, int width, int height, float offset, byte copyAlpha, Span<byte> grayAlpha, Span<float> scratch)
     {
         // Bilinear sampling at a fixed offset splits into a shift along the row, then one down
-        // the column, with the same weights at every texel.
-        var left = new float[width * height];
-        var right = new float[width * height];
-        ShiftRows(coverage, width, height, offset, left);
-        ShiftRows(coverage, width, height, -offset, right);
-        var centre = new float[width * height];
-        for (int i = 0; i < centre.Length; i++) centre[i] = coverage[i] / 255f;
+        // the column, with the same weights at every texel. A band holds its rows shifted left,
+        // shifted right and unshifted, with the rows its column samples reach above and below.
+        int reach = RowsReached(offset);
+        int bandRows = scratch.Length / (3 * width) - 2 * reach;
+        if (bandRows < 1) throw new ArgumentException("Scratch too small for one band.", nameof(scratch));
         int up = (int)MathF.Floor(offset), down = (int)MathF.Floor(-offset);
         float upWeight = offset - up, downWeight = -offset - down;
         float copy = copyAlpha / 255f;
-        for (int y = 0; y < height; y++)
+        for (int top = 0; top < height; top += bandRows)
         {
-            for (int x = 0; x < width; x++)
+            int bottom = Math.Min(height, top + bandRows), first = top - reach, rows = bottom - top + 2 * reach;
+            var left = scratch[..(rows * width)];
+            var right = scratch.Slice(rows * width, rows * width);
+            var centre = scratch.Slice(rows * width * 2, rows * width);
+            for (int r = 0; r < rows; r++)
             {
-                // A copy drawn at +d shows the coverage at -d; left/up hold the samples at +offset.
-                float clear = (1f - copy * Column(left, width, height, x, y + up, upWeight))
-                    * (1f - copy * Column(left, width, height, x, y + down, downWeight))
-                    * (1f - copy * Column(right, width, height, x, y + up, upWeight))
-                    * (1f - copy * Column(right, width, height, x, y + down, downWeight))
-                    * (1f - copy * Column(centre, width, height, x, y + up, upWeight))
-                    * (1f - copy * Column(centre, width, height, x, y + down, downWeight))
-                    * (1f - copy * left[y * width + x])
-                    * (1f - copy * right[y * width + x]);
-                float glyph = centre[y * width + x];
-                float alpha = glyph + (1f - clear) * (1f - glyph);
-                int at = (y * width + x) * 2;
-                grayAlpha[at] = alpha > 0f ? ToByte(glyph / alpha) : (byte)0;
-                grayAlpha[at + 1] = ToByte(alpha);
+                int y = first + r;
+                var row = (uint)y < (uint)height ? coverage.Slice(y * width, width) : default;
+                ShiftRow(row, width, offset, left.Slice(r * width, width));
+                ShiftRow(row, width, -offset, right.Slice(r * width, width));
+                ShiftRow(row, width, 0f, centre.Slice(r * width, width));
+            }
+            for (int y = top; y < bottom; y++)
+            {
+                int r = y - first;
+                for (int x = 0; x < width; x++)
+                {
+                    // A copy drawn at +d shows the coverage at -d; left/up hold the samples at +offset.
+                    float clear = (1f - copy * Column(left, width, x, r + up, upWeight))
+                        * (1f - copy * Column(left, width, x, r + down, downWeight))
+                        * (1f - copy * Column(right, width, x, r + up, upWeight))
+                        * (1f - copy * Column(right, width, x, r + down, downWeight))
+                        * (1f - copy * Column(centre, width, x, r + up, upWeight))
+                        * (1f - copy * Column(centre, width, x, r + down, downWeight))
+                        * (1f - copy * left[r * width + x])
+                        * (1f - copy * right[r * width + x]);
+                    float glyph = centre[r * width + x];
+                    float alpha = glyph + (1f - clear) * (1f - glyph);
+                    int at = (y * width + x) * 2;
+                    grayAlpha[at] = alpha > 0f ? ToByte(glyph / alpha) : (byte)0;
+                    grayAlpha[at + 1] = ToByte(alpha);
+                }
             }
         }
     }
 
-    /// <summary>Each texel the row's coverage sampled <paramref name="shift"/> texels along it, clear past the ends.</summary>
+    /// <summary>Floats of scratch for bands of 64 rows of this width.</summary>
+    public static int ScratchLength(int width, float offset) => 3 * width * (64 + 2 * RowsReached(offset));
+
+    private static int RowsReached(float offset) => (int)MathF.Ceiling(offset) + 1;
+
+    /// <summary>Each texel the row's coverage sampled <paramref name="shift"/> texels along it, clear past the ends (and for an empty row).</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void ShiftRows(ReadOnlySpan<byte> coverage, int width, int height, float shift, float[] shifted)
+    private static void ShiftRow(ReadOnlySpan<byte> row, int width, float shift, Span<float> shifted)
     {
+        if (row.IsEmpty)
+        {
+            shifted.Clear();
+            return;
+        }
         int whole = (int)MathF.Floor(shift);
         float t = shift - whole;
-        for (int y = 0; y < height; y++)
+        for (int x = 0; x < width; x++)
         {
-            var row = coverage.Slice(y * width, width);
-            for (int x = 0; x < width; x++)
-            {
-                int i = x + whole;
-                float a = (uint)i < (uint)width ? row[i] : 0f;
-                float b = (uint)(i + 1) < (uint)width ? row[i + 1] : 0f;
-                shifted[y * width + x] = (a + (b - a) * t) / 255f;
-            }
+            int i = x + whole;
+            float a = (uint)i < (uint)width ? row[i] : 0f;
+            float b = (uint)(i + 1) < (uint)width ? row[i + 1] : 0f;
+            shifted[x] = (a + (b - a) * t) / 255f;
         }
     }
 
-    /// <summary>Between rows <paramref name="row"/> and the one below it, clear outside the image.</summary>
-    private static float Column(float[] image, int width, int height, int x, int row, float t)
+    /// <summary>Between band rows <paramref name="row"/> and the one below it; the band holds every row a sample reaches.</summary>
+    private static float Column(ReadOnlySpan<float> band, int width, int x, int row, float t)
     {
-        float a = (uint)row < (uint)height ? image[row * width + x] : 0f;
-        float b = (uint)(row + 1) < (uint)height ? image[(row + 1) * width + x] : 0f;
+        float a = band[row * width + x];
+        float b = band[(row + 1) * width + x];
         return a + (b - a) * t;
     }
 

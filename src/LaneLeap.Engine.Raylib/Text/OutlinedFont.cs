@@ -113,11 +113,12 @@ internal sealed unsafe class OutlinedFont : IDisposable
         var coverage = new byte[width * height];
         for (int i = 0; i < count; i++) Place(font.Glyphs[i].Image, recs[i], coverage, width);
         var half = new byte[Math.Max(1, width / 2) * Math.Max(1, height / 2)];
+        var scratch = new float[OutlineBake.ScratchLength(width, font.BaseSize * OutlineBake.OffsetFraction)];
         float offset = font.BaseSize * OutlineBake.OffsetFraction;
         var copyAlpha = (byte)(255 * OutlineBake.CopyAlpha);
         for (int level = 0, w = width, h = height, at = 0; level < levels; level++)
         {
-            OutlineBake.Composite(coverage.AsSpan(0, w * h), w, h, offset, copyAlpha, chain.Slice(at, w * h * 2));
+            OutlineBake.Composite(coverage.AsSpan(0, w * h), w, h, offset, copyAlpha, chain.Slice(at, w * h * 2), scratch);
             at += w * h * 2;
             if (level + 1 == levels) break;
             OutlineBake.Halve(coverage.AsSpan(0, w * h), w, h, half);
