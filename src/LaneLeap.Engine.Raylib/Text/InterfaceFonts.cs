@@ -15,7 +15,6 @@ internal sealed class InterfaceFonts : IDisposable
     private static readonly int[] Codepoints = BuildCodepoints();
     private readonly bool _regularLoaded;
     private readonly bool _boldLoaded;
-    private readonly OutlinedFont? _outlinedRegular;
     private readonly OutlinedFont? _outlinedBold;
 
     public InterfaceFonts(GameLog log, string? regularPath, string? boldPath)
@@ -27,9 +26,9 @@ internal sealed class InterfaceFonts : IDisposable
         if (!_regularLoaded) log.Warning("No TrueType font found; drawing text with raylib's built-in font.");
         Regular = _regularLoaded ? regular : GetFontDefault();
         Bold = _boldLoaded ? bold : Regular;
-        // Outlined labels are bold, so only the bold bake starts now; a regular one when first asked for.
-        if (_regularLoaded) _outlinedRegular = new OutlinedFont(Regular);
-        _outlinedBold = _boldLoaded ? new OutlinedFont(Bold) : _outlinedRegular;
+        // Only bold labels are baked: the one regular outlined label, the start-up card's subtitle,
+        // is not worth a second 2048x1024 atlas and a wait of its own in the first frame.
+        if (_boldLoaded || _regularLoaded) _outlinedBold = new OutlinedFont(Bold, log);
         _outlinedBold?.Start();
     }
 
@@ -37,18 +36,17 @@ internal sealed class InterfaceFonts : IDisposable
     public Font Bold { get; }
     public bool HasTrueType => _regularLoaded;
 
-    /// <summary>The font with its outline baked in, when it was loaded from a TrueType file.</summary>
+    /// <summary>The bold font with its outline baked in, when it was loaded from a TrueType file; regular text keeps its copies.</summary>
     public bool TryOutlined(bool bold, out Font outlined)
     {
         outlined = default;
-        return (bold ? _outlinedBold : _outlinedRegular)?.TryGet(out outlined) == true;
+        return bold && _outlinedBold?.TryGet(out outlined) == true;
     }
 
     /// <summary>Puts a finished bake on the GPU in whichever frame it finishes, not the frame that first draws with it.</summary>
     public void UploadBaked()
     {
         _outlinedBold?.UploadIfBaked();
-        _outlinedRegular?.UploadIfBaked();
     }
 
     private static bool TryLoad(string? path, out Font font)
@@ -76,7 +74,6 @@ internal sealed class InterfaceFonts : IDisposable
 
     public void Dispose()
     {
-        _outlinedRegular?.Dispose();
         _outlinedBold?.Dispose();
         if (_regularLoaded) UnloadFont(Regular);
         if (_boldLoaded) UnloadFont(Bold);

@@ -13,13 +13,18 @@ namespace LaneLeap.Engine.Raylib;
 internal sealed unsafe class OutlinedFont : IDisposable
 {
     private readonly Font _source;
+    private readonly GameLog _log;
     private Task<Atlas>? _bake;
     private Font _font;
     private bool _uploaded;
     private bool _failed;
     private bool _disposed;
 
-    public OutlinedFont(Font source) => _source = source;
+    public OutlinedFont(Font source, GameLog log)
+    {
+        _source = source;
+        _log = log;
+    }
 
     /// <summary>Whether text at this size is drawn from the baked atlas: smaller text keeps a one-pixel outline, thicker than the baked one.</summary>
     public static bool Fits(float size) => size * OutlineBake.OffsetFraction >= 1f;
@@ -57,7 +62,14 @@ internal sealed unsafe class OutlinedFont : IDisposable
     private void Finish(Task<Atlas> bake)
     {
         if (bake.IsCompletedSuccessfully) Upload(bake.Result);
-        else _failed = true;
+        else Fail(bake.Exception?.GetBaseException().Message ?? "cancelled");
+    }
+
+    // Labels still draw, with their eight copies, only slower: the log says why.
+    private void Fail(string reason)
+    {
+        _failed = true;
+        _log.Warning($"Outlined text drawn the slow way: its atlas could not be made ({reason}).");
     }
 
     private void Upload(Atlas baked)
@@ -68,7 +80,7 @@ internal sealed unsafe class OutlinedFont : IDisposable
         if (texture.Id == 0)
         {
             NativeMemory.Free(baked.Recs);
-            _failed = true;
+            Fail("the texture upload failed");
             return;
         }
         SetTextureFilter(texture, TextureFilter.Trilinear);
@@ -109,21 +121,30 @@ internal sealed unsafe class OutlinedFont : IDisposable
             NativeMemory.Free(recs);
             throw new OutOfMemoryException($"No room for a {width}x{height} outlined font atlas.");
         }
-        var chain = new Span<byte>(pixels, bytes);
-        var coverage = new byte[width * height];
-        for (int i = 0; i < count; i++) Place(font.Glyphs[i].Image, recs[i], coverage, width);
-        var half = new byte[Math.Max(1, width / 2) * Math.Max(1, height / 2)];
-        var scratch = new float[OutlineBake.ScratchLength(width, font.BaseSize * OutlineBake.OffsetFraction)];
-        float offset = font.BaseSize * OutlineBake.OffsetFraction;
-        var copyAlpha = (byte)(255 * OutlineBake.CopyAlpha);
-        for (int level = 0, w = width, h = height, at = 0; level < levels; level++)
+        try
         {
-            OutlineBake.Composite(coverage.AsSpan(0, w * h), w, h, offset, copyAlpha, chain.Slice(at, w * h * 2), scratch);
-            at += w * h * 2;
-            if (level + 1 == levels) break;
-            OutlineBake.Halve(coverage.AsSpan(0, w * h), w, h, half);
-            (w, h, offset) = (Math.Max(1, w / 2), Math.Max(1, h / 2), offset * 0.5f);
-            half.AsSpan(0, w * h).CopyTo(coverage);
+            var chain = new Span<byte>(pixels, bytes);
+            var coverage = new byte[width * height];
+            for (int i = 0; i < count; i++) Place(font.Glyphs[i].Image, recs[i], coverage, width);
+            var half = new byte[Math.Max(1, width / 2) * Math.Max(1, height / 2)];
+            var scratch = new float[OutlineBake.ScratchLength(width, font.BaseSize * OutlineBake.OffsetFraction)];
+            float offset = font.BaseSize * OutlineBake.OffsetFraction;
+            var copyAlpha = (byte)(255 * OutlineBake.CopyAlpha);
+            for (int level = 0, w = width, h = height, at = 0; level < levels; level++)
+            {
+                OutlineBake.Composite(coverage.AsSpan(0, w * h), w, h, offset, copyAlpha, chain.Slice(at, w * h * 2), scratch);
+                at += w * h * 2;
+                if (level + 1 == levels) break;
+                OutlineBake.Halve(coverage.AsSpan(0, w * h), w, h, half);
+                (w, h, offset) = (Math.Max(1, w / 2), Math.Max(1, h / 2), offset * 0.5f);
+                half.AsSpan(0, w * h).CopyTo(coverage);
+            }
+        }
+        catch
+        {
+            MemFree(pixels);
+            NativeMemory.Free(recs);
+            throw;
         }
         return new Atlas(pixels, width, height, levels, recs, pad);
     }

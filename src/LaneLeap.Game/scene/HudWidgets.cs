@@ -51,7 +51,7 @@ public static class HudWidgets
     public static UiImage Icon(SceneObject parent, string name, Texture texture, Vector2 anchor, Vector2 position, float size) =>
         Paint(Node(parent, name, anchor, position, new Vector2(size, size)), Color.White, texture: texture);
 
-    /// <summary>Text without the outline, for the start-up card and the toggles' icons.</summary>
+    /// <summary>Text in either font, centred, with the label's default outline: the start-up card and the toggles' icons.</summary>
     public static UiText PlainText(SceneObject obj, string text, float size, Color color, bool bold = false)
     {
         var label = obj.AddComponent<UiText>();
