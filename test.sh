@@ -1,14 +1,15 @@
 #!/usr/bin/env bash
 # Runs every test of the solution and ends with one line "N passed, N failed, N skipped".
 # Real-window tests need a display: without one they run under Xvfb with Mesa's software GL,
-# which this script installs on Debian when it is missing (as root, or through sudo).
+# which this script installs on Debian when it is missing (as root, or through sudo), as it does
+# glslang-tools, which checks the shaders under the GL versions the window here does not give.
 set -uo pipefail
 cd "$(dirname "$0")"
 
 missing=()
 command -v xvfb-run >/dev/null 2>&1 || missing+=(xvfb xauth)
 if command -v dpkg >/dev/null 2>&1; then
-  for pkg in libgl1-mesa-dri fonts-dejavu-core fontconfig; do
+  for pkg in libgl1-mesa-dri fonts-dejavu-core fontconfig glslang-tools; do
     dpkg -s "$pkg" >/dev/null 2>&1 || missing+=("$pkg")
   done
 fi

@@ -86,8 +86,10 @@ internal static class LitShaderSource
         #ifdef RIM
         uniform float rim;
         #endif
-        #endif
+        #else
+        // Lit programs take the colour in their vertex stage: declared once, its precision cannot differ between stages.
         uniform vec4 colDiffuse;
+        #endif
         void main()
         {
         #ifdef LIT
