@@ -84,9 +84,6 @@ public struct ViewFrustum
             && Vector3.Dot(_worldBottom, offset) <= box.Reach(_worldBottom);
     }
 
-    /// <summary>Distance from the eye to the nearest point of <paramref name="box"/>.</summary>
-    public readonly float Distance(in WorldBox box) => MathF.Sqrt(box.DistanceSquared(_position));
-
     /// <summary>Distance from the eye, for back-to-front ordering.</summary>
     public readonly float DistanceSquared(Vector3 point) => Vector3.DistanceSquared(point, _position);
 }

@@ -57,15 +57,4 @@ public class ViewFrustumTests
         Assert.False(turned.Intersects(new WorldBox(new Vector3(0f, 0f, 5f), small)));
         Assert.False(turned.Intersects(new WorldBox(new Vector3(-5f, 0f, 0f), small)));
     }
-
-    [Theory]
-    [InlineData(0f, 1f, 5f, 4f)] // straight ahead, to the near face
-    [InlineData(0f, 1f, 0.5f, 0f)] // inside
-    [InlineData(4f, 1f, 5f, 5f)] // to a corner's edge: 3 across and 4 ahead
-    public void Distance_runs_to_the_nearest_point_of_a_box(float x, float y, float z, float expected)
-    {
-        // A unit box (half-size 1) round (x, y, z), the eye at (0, 1, 0).
-        float distance = Ahead.Distance(new WorldBox(new Vector3(x, y, z), Vector3.One));
-        Assert.Equal(expected, distance, 4);
-    }
 }

@@ -41,6 +41,17 @@ public class WorldBoxTests
         AssertNear(new Vector3(3f / MathF.Sqrt(2f), 0.5f, 3f / MathF.Sqrt(2f)), box.Extents);
     }
 
+    [Theory]
+    [InlineData(0f, 1f, 5f, 4f)] // straight ahead, to the near face
+    [InlineData(0f, 1f, 0.5f, 0f)] // inside
+    [InlineData(4f, 1f, 5f, 5f)] // to a corner's edge: 3 across and 4 ahead
+    public void Distance_runs_to_the_nearest_point_of_a_box(float x, float y, float z, float expected)
+    {
+        // A unit box (half-size 1) round (x, y, z), the eye at (0, 1, 0).
+        float distance = MathF.Sqrt(new WorldBox(new Vector3(x, y, z), Vector3.One).DistanceSquared(new Vector3(0f, 1f, 0f)));
+        Assert.Equal(expected, distance, 4);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }
