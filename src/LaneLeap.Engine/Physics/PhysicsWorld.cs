@@ -85,10 +85,10 @@ public sealed class PhysicsWorld : IDisposable
         PushTransforms(dt);
         ApplyMassChanges();
         PairSetSize.Keep(_world.DynamicTree);
-        if (_triggerShapeCount > 0) _triggerScan.BeforeStep((World)_world, _bodies, _tracker);
+        if (_triggerShapeCount > 0) _triggerScan.BeforeStep(_world, _bodies, _tracker);
         _world.Step(dt, multiThread: false);
         PullTransforms();
-        if (_triggerShapeCount > 0) _triggerScan.AfterStep((World)_world, _bodies, _tracker);
+        if (_triggerShapeCount > 0) _triggerScan.AfterStep(_world, _bodies, _tracker);
         // Triggers first: a protective volume that turns a car's collider into a trigger (a wreck)
         // takes that car's touch of this same step out of the world before touches are reported.
         _tracker.CollectTriggerEvents(_events);
@@ -152,7 +152,7 @@ public sealed class PhysicsWorld : IDisposable
             SolveMode = SolveMode.Deterministic,
         };
         _world.DynamicTree.Filter = PairNeedsNarrowPhase;
-        ContactRoom.Make((World)_world);
+        ContactRoom.Make(_world);
         return _world;
     }
 
